@@ -1,0 +1,204 @@
+using System.Collections;
+
+namespace RagdollArena.Engine;
+
+/// <summary>Runs routines: each waits in one of three queues (per frame, per fixed step, end of frame).</summary>
+internal sealed class CoroutineScheduler
+{
+    private readonly Runtime runtime;
+    private List<Coroutine> frameQueue = new(), frameSpare = new();
+    private List<Coroutine> fixedQueue = new(), fixedSpare = new();
+    private List<Coroutine> endQueue = new(), endSpare = new();
+
+    public CoroutineScheduler(Runtime runtime) => this.runtime = runtime;
+
+    public int runningCount => frameQueue.Count + fixedQueue.Count + endQueue.Count;
+
+    public Coroutine Start(Behaviour owner, IEnumerator? routine)
+    {
+        var co = new Coroutine(owner, routine ?? EmptyRoutine());
+        if (routine == null)
+        {
+            runtime.log.Warning($"StartCoroutine on '{owner.name}' got no routine.");
+            co.isDone = true;
+            return co;
+        }
+        if (owner.isDestroyed || !owner.gameObject.activeFlag)
+        {
+            runtime.log.Warning($"Routine not started: '{owner.name}' is inactive.");
+            co.isDone = true;
+            return co;
+        }
+        (owner.routines ??= new List<Coroutine>(2)).Add(co);
+        Advance(co);
+        return co;
+    }
+
+    private static IEnumerator EmptyRoutine() { yield break; }
+
+    public void Stop(Coroutine co)
+    {
+        if (co.isDone) return;
+        Finish(co);
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        var list = owner.routines;
+        if (list == null) return;
+        foreach (var co in list)
+        {
+            co.isDone = true;
+            co.Clear();
+        }
+        list.Clear();
+    }
+
+    private void Finish(Coroutine co)
+    {
+        co.isDone = true;
+        co.Clear();
+        co.owner.routines?.Remove(co);
+    }
+
+    /// <summary>Runs the routine until its next wait, then queues it.</summary>
+    private void Advance(Coroutine co)
+    {
+        while (!co.isDone)
+        {
+            var top = co.top!;
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                runtime.ReportException(e, co.owner);
+                Finish(co);
+                return;
+            }
+            if (co.isDone) return; // stopped from inside itself
+            if (!moved)
+            {
+                if (!co.Pop()) { Finish(co); return; }
+                continue;
+            }
+            if (Schedule(co, top.Current)) return;
+        }
+    }
+
+    /// <summary>Records what the routine waits for; false when it should continue at once.</summary>
+    private bool Schedule(Coroutine co, object? current)
+    {
+        var t = runtime.time;
+        co.yieldFrame = t.frameCount;
+        co.waitTarget = null;
+        switch (current)
+        {
+            case null:
+                co.wait = Coroutine.Wait.NextFrame;
+                break;
+            case WaitForSeconds w:
+                co.wait = Coroutine.Wait.GameSeconds;
+                co.resumeAt = t.timeD + w.seconds;
+                break;
+            case WaitForSecondsRealtime w:
+                co.wait = Coroutine.Wait.RealSeconds;
+                co.resumeAt = t.realtimeD + w.seconds;
+                break;
+            case WaitForEndOfFrame:
+                co.wait = Coroutine.Wait.EndOfFrame;
+                endQueue.Add(co);
+                return true;
+            case WaitForFixedUpdate:
+                co.wait = Coroutine.Wait.FixedStep;
+                fixedQueue.Add(co);
+                return true;
+            case IEnumerator nested:
+                co.Push(nested);
+                return false;
+            case Coroutine other:
+                if (other.isDone) return false;
+                co.wait = Coroutine.Wait.Routine;
+                co.waitTarget = other;
+                break;
+            case WaitUntil w:
+                co.wait = Coroutine.Wait.Until;
+                co.waitTarget = w.condition;
+                break;
+            case WaitWhile w:
+                co.wait = Coroutine.Wait.While;
+                co.waitTarget = w.condition;
+                break;
+            case AsyncOperation op:
+                if (op.isDone) return false;
+                co.wait = Coroutine.Wait.Async;
+                co.waitTarget = op;
+                break;
+            default:
+                co.wait = Coroutine.Wait.NextFrame;
+                break;
+        }
+        frameQueue.Add(co);
+        return true;
+    }
+
+    private bool Ready(Coroutine co)
+    {
+        var t = runtime.time;
+        if (t.frameCount <= co.yieldFrame) return false;
+        try
+        {
+            return co.wait switch
+            {
+                Coroutine.Wait.GameSeconds => t.timeD >= co.resumeAt,
+                Coroutine.Wait.RealSeconds => t.realtimeD >= co.resumeAt,
+                Coroutine.Wait.Routine => ((Coroutine)co.waitTarget!).isDone,
+                Coroutine.Wait.Until => ((Func<bool>)co.waitTarget!)(),
+                Coroutine.Wait.While => !((Func<bool>)co.waitTarget!)(),
+                Coroutine.Wait.Async => ((AsyncOperation)co.waitTarget!).isDone,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            runtime.ReportException(e, co.owner);
+            Finish(co);
+            return false;
+        }
+    }
+
+    /// <summary>Routines waiting for the next frame, for seconds or for a condition; after Update.</summary>
+    public void RunFrame()
+    {
+        var current = frameQueue;
+        frameQueue = frameSpare;
+        for (int i = 0; i < current.Count; i++)
+        {
+            var co = current[i];
+            if (co.isDone) continue;
+            if (Ready(co)) Advance(co);
+            else if (!co.isDone) frameQueue.Add(co);
+        }
+        current.Clear();
+        frameSpare = current;
+    }
+
+    public void RunFixed() => RunAll(ref fixedQueue, ref fixedSpare);
+
+    public void RunEndOfFrame() => RunAll(ref endQueue, ref endSpare);
+
+    private void RunAll(ref List<Coroutine> queue, ref List<Coroutine> spare)
+    {
+        var current = queue;
+        queue = spare;
+        for (int i = 0; i < current.Count; i++)
+        {
+            var co = current[i];
+            if (!co.isDone) Advance(co);
+        }
+        current.Clear();
+        spare = current;
+    }
+}

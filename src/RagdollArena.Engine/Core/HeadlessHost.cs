@@ -1,0 +1,47 @@
+using RagdollArena.Engine.Diagnostics;
+
+namespace RagdollArena.Engine;
+
+/// <summary>Runs a runtime without graphics on a simulated clock: tests and headless runs use it.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly ManualClock clock = new();
+
+    public Runtime runtime { get; }
+    public int seed { get; }
+    public int errorCount => runtime.log.ErrorCount;
+
+    public HeadlessHost(int seed = 1, Log? log = null)
+    {
+        this.seed = seed;
+        log ??= new Log { ConsoleLevel = LogLevel.Warning };
+        runtime = new Runtime(clock, log);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> real seconds each.</summary>
+    public void RunFrames(int frames, float dt = 1f / 60f)
+    {
+        runtime.MakeCurrent();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Advance(dt);
+            runtime.Tick();
+        }
+    }
+
+    /// <summary>Runs frames of <paramref name="dt"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunSeconds(float seconds, float dt = 1f / 60f) => RunFrames((int)MathF.Ceiling(seconds / dt - 1e-4f), dt);
+
+    /// <summary>Runs frames until the condition holds or <paramref name="maxFrames"/> have run; true if it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrames(1, dt);
+        }
+        return condition();
+    }
+
+    public void Dispose() => runtime.Dispose();
+}
