@@ -1,0 +1,76 @@
+using RagdollArena.Engine.Diagnostics;
+using RagdollArena.Engine.Storage;
+
+namespace RagdollArena.Engine.Tests.Storage;
+
+public class DataFilesTests
+{
+    private readonly RecordingLog rec = new();
+
+    [Theory]
+    [InlineData("Mission.txt")]
+    [InlineData("a..b.json")]
+    [InlineData(".hidden")]
+    [InlineData("ünï 🎮.json")]
+    public void APlainFileNameIsWrittenReadAndDeleted(string name)
+    {
+        using var tmp = new TempFolder();
+        var files = new DataFiles(tmp.path, rec.log);
+
+        Assert.False(files.Exists(name));
+        Assert.Null(files.ReadText(name));
+        Assert.True(files.WriteText(name, "[{\"id\":1}]"));
+        Assert.True(files.Exists(name));
+        Assert.Equal("[{\"id\":1}]", files.ReadText(name));
+        Assert.Equal(Path.Combine(tmp.path, name), files.PathOf(name));
+        Assert.True(files.Delete(name));
+        Assert.False(files.Exists(name));
+        Assert.True(files.Delete(name));
+        Assert.Empty(rec.lines);
+    }
+
+    [Fact]
+    public void MoveAsideKeepsTheFileUnderACorruptName()
+    {
+        using var tmp = new TempFolder();
+        var files = new DataFiles(tmp.path, rec.log);
+        files.WriteText("Skin.txt", "{oops");
+
+        string? aside = files.MoveAside("Skin.txt");
+
+        Assert.False(files.Exists("Skin.txt"));
+        Assert.StartsWith("Skin.txt.corrupt-", Path.GetFileName(aside));
+        Assert.Equal("{oops", File.ReadAllText(aside!));
+        Assert.Single(rec.Of(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(".")]
+    [InlineData("..")]
+    [InlineData("../escape.txt")]
+    [InlineData("sub/file.txt")]
+    [InlineData("..\\escape.txt")]
+    [InlineData("{outside}/abs.txt")]
+    [InlineData("nul\0.txt")]
+    public void ANameThatIsNotAPlainFileNameTouchesNoFile(string name)
+    {
+        using var tmp = new TempFolder();
+        string folder = Path.Combine(tmp.path, "data");
+        Directory.CreateDirectory(Path.Combine(folder, "sub"));
+        name = name.Replace("{outside}", tmp.path);
+        var files = new DataFiles(folder, rec.log);
+
+        Assert.False(files.WriteText(name, "x"));
+        Assert.False(files.Exists(name));
+        Assert.Null(files.ReadText(name));
+        Assert.False(files.Delete(name));
+        Assert.Null(files.MoveAside(name));
+        Assert.Null(files.PathOf(name));
+
+        Assert.Equal(6, rec.Of(LogLevel.Error).Count(m => m.Contains("refused")));
+        Assert.Equal([Path.Combine(folder, "sub")], Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
+        Assert.Equal([folder], Directory.GetFileSystemEntries(tmp.path));
+    }
+}
