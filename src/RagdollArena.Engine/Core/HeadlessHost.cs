@@ -11,11 +11,24 @@ public sealed class HeadlessHost : IDisposable
     public int seed { get; }
     public int errorCount => runtime.log.ErrorCount;
 
-    public HeadlessHost(int seed = 1, Log? log = null)
+    private readonly string? tempDataDir;
+
+    /// <summary>The folder of settings and save files: <paramref name="dataDir"/>, or a fresh temporary one removed on dispose.</summary>
+    public string dataDir { get; }
+
+    public HeadlessHost(int seed = 1, Log? log = null, string? dataDir = null)
     {
         this.seed = seed;
         log ??= new Log { ConsoleLevel = LogLevel.Warning };
         runtime = new Runtime(clock, log);
+        runtime.UseRandom(seed);
+        if (dataDir == null)
+        {
+            dataDir = tempDataDir = Path.Combine(Path.GetTempPath(), "ragdoll-arena-host", Guid.NewGuid().ToString("N"));
+        }
+        this.dataDir = dataDir;
+        runtime.UseDataFolder(dataDir, logToFile: tempDataDir == null);
+        runtime.UseTextResources();
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> real seconds each.</summary>
@@ -43,5 +56,12 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
-    public void Dispose() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.log.Dispose();
+        runtime.Dispose();
+        if (tempDataDir == null) return;
+        try { Directory.Delete(tempDataDir, recursive: true); }
+        catch (IOException) { }
+    }
 }

@@ -1,0 +1,21 @@
+namespace RagdollArena.Engine.Rendering;
+
+/// <summary>The drawn components that are enabled now, for the renderer to walk without searching the scene.</summary>
+public sealed class RenderRegistry
+{
+    public readonly List<Camera> cameras = new();
+    public readonly List<SpriteRenderer> sprites = new();
+    public readonly List<LineRenderer> lines = new();
+    public readonly List<ParticleEffect> particles = new();
+    public readonly List<FullScreenImage> fullScreenImages = new();
+
+    /// <summary>The runtime's registry, made on first use.</summary>
+    public static RenderRegistry Of(Runtime runtime)
+    {
+        var r = runtime.GetService<RenderRegistry>();
+        if (r == null) runtime.SetService(r = new RenderRegistry());
+        return r;
+    }
+
+    public static RenderRegistry current => Of(Runtime.Current);
+}
