@@ -1,0 +1,27 @@
+using RagdollArena.Engine.Audio;
+
+namespace RagdollArena.Game.Content.Sounds;
+
+/// <summary>The game's sound effects and music, synthesised once at start-up and addressed by name.</summary>
+public sealed class SoundBank
+{
+    private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    public IReadOnlyCollection<AudioClip> all => clips.Values;
+
+    public SoundBank()
+    {
+        Add("click", Effects.Click());
+        Add("hit", Effects.Hit());
+        Add("clash", Effects.Clash());
+        Add("swing", Effects.Swing());
+        Add("coin", Effects.Coin());
+        Add("explosion", Effects.Explosion());
+        Add("music_fight", Music.FightLoop());
+    }
+
+    private void Add(string name, float[] samples) => clips[name] = new AudioClip(name, samples, Synth.SampleRate);
+
+    /// <summary>The clip, or null with no fuss for an unknown name (callers treat it as silence).</summary>
+    public AudioClip? Get(string name) => clips.GetValueOrDefault(name);
+}
