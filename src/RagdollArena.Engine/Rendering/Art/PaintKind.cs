@@ -1,0 +1,8 @@
+namespace RagdollArena.Engine.Rendering.Art;
+
+public enum PaintKind
+{
+    Solid,
+    Linear,
+    Radial,
+}
