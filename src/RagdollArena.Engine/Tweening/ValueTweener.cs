@@ -1,0 +1,21 @@
+namespace RagdollArena.Engine.Tweening;
+
+/// <summary>A tweener of one typed value: <see cref="from"/> at factor 0, <see cref="to"/> at factor 1.</summary>
+public abstract class ValueTweener<T> : Tweener where T : struct
+{
+    public T from;
+    public T to;
+
+    /// <summary>The target's current value (what the tween writes).</summary>
+    public abstract T value { get; set; }
+
+    /// <summary>Interpolates; must give exactly <paramref name="a"/> at 0 and <paramref name="b"/> at 1.</summary>
+    protected abstract T Lerp(T a, T b, float t);
+
+    protected override void OnSample(float t, bool isFinished) => value = Lerp(from, to, t);
+
+    public override void SetStartToCurrentValue() => from = value;
+    public override void SetEndToCurrentValue() => to = value;
+
+    protected static float Mix(float a, float b, float t) => a * (1f - t) + b * t;
+}
