@@ -1,0 +1,8 @@
+namespace RagdollArena.Desktop.Host;
+
+public enum RunResult
+{
+    None,
+    Win,
+    Lose,
+}

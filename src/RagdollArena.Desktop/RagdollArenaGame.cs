@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using RagdollArena.Desktop.Host;
+using RagdollArena.Desktop.Rendering;
+using RagdollArena.Desktop.Text;
+using RagdollArena.Engine.Diagnostics;
+
+namespace RagdollArena.Desktop;
+
+/// <summary>
+/// The MonoGame host: window, frame limits, the reference frame and its layers, the exit screenshot.
+/// One frame is one update of 1/60 s game time followed by a draw.
+/// </summary>
+public sealed class RagdollArenaGame : Game
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly CommandLine options;
+    private readonly Log log;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly FullscreenKeys fullscreenKeys = new();
+    private bool resizing;
+    private bool fullscreenRequested;
+    private bool firstFrameLogged;
+
+    public RunSummary Summary { get; } = new();
+    public List<IDrawLayer> Layers { get; } = new();
+    public ReferenceFrame? Frame { get; private set; }
+    public DrawContext? Context { get; private set; }
+    public bool AudioAvailable { get; private set; }
+    public int DrawnFrames { get; private set; }
+
+    /// <summary>Set after the exit screenshot is written: its distinct colour count.</summary>
+    public int? ScreenshotColours { get; private set; }
+
+    public RagdollArenaGame(CommandLine options, Log log)
+    {
+        this.options = options;
+        this.log = log;
+        Summary.Scene = options.Scene ?? Summary.Scene;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = ReferenceFrame.Width,
+            PreferredBackBufferHeight = ReferenceFrame.Height,
+            IsFullScreen = options.Fullscreen,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !options.Headless,
+        };
+        IsFixedTimeStep = !options.Headless;
+        TargetElapsedTime = TimeSpan.FromSeconds(FrameSeconds);
+        IsMouseVisible = true;
+        Window.Title = "Ragdoll Arena";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => fullscreenRequested |= fullscreenKeys.KeyDown(e.Key, AltHeld());
+        Window.KeyUp += (_, e) => fullscreenKeys.KeyUp(e.Key);
+        Deactivated += (_, _) => fullscreenKeys.Reset();
+        Exiting += (_, _) => SaveScreenshot();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AudioAvailable = AudioBootstrap.TryStart(log);
+    }
+
+    protected override void LoadContent()
+    {
+        Frame = new ReferenceFrame(GraphicsDevice);
+        Context = new DrawContext(GraphicsDevice, new TextPainter(TextPainter.DefaultFontDirectory, log));
+        // Below any layer added before Run.
+        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), new TitleLayer() });
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (fullscreenRequested)
+        {
+            fullscreenRequested = false;
+            ToggleFullscreen();
+        }
+
+        // MonoGame runs one update with zero time before the loop starts; that is not a frame.
+        // Past the limit, catch-up updates are dropped so the last drawn frame is frame N.
+        if (gameTime.TotalGameTime == TimeSpan.Zero && gameTime.ElapsedGameTime == TimeSpan.Zero) return;
+        if (LimitReached()) return;
+        Summary.Frames++;
+        Summary.GameTime = Summary.Frames * FrameSeconds;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (Frame == null || Context == null) return;
+        Frame.Begin();
+        GraphicsDevice.Clear(Color.Black);
+        foreach (var layer in Layers)
+        {
+            try
+            {
+                layer.Draw(Context);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                log.Exception(e, $"drawing {layer.GetType().Name}");
+                EndBatchQuietly();
+            }
+        }
+        Frame.Present(Context.Batch);
+        DrawnFrames++;
+        if (!firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            log.Debug($"first frame after {StartupMilliseconds()} ms ({GraphicsAdapter.DefaultAdapter.Description})");
+        }
+        base.Draw(gameTime);
+        if (LimitReached()) Exit();
+    }
+
+    public void ToggleFullscreen()
+    {
+        graphics.ToggleFullScreen();
+        log.Debug(graphics.IsFullScreen ? "fullscreen on" : "fullscreen off");
+    }
+
+    private static bool AltHeld()
+    {
+        var keys = Keyboard.GetState();
+        return keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+    }
+
+    private bool LimitReached()
+    {
+        if (options.Frames is int frames) return Summary.Frames >= frames;
+        if (options.Seconds is double seconds) return Summary.GameTime >= seconds - 1e-9;
+        return false;
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing || graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    private void SaveScreenshot()
+    {
+        if (options.Screenshot == null || Frame == null || DrawnFrames == 0) return;
+        try
+        {
+            ScreenshotColours = ScreenCapture.SavePng(Frame, options.Screenshot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            log.Error($"screenshot {options.Screenshot} could not be written: {e.Message}");
+        }
+    }
+
+    private void EndBatchQuietly()
+    {
+        try { Context?.Batch.End(); }
+        catch (InvalidOperationException) { }
+    }
+
+    private static long StartupMilliseconds() =>
+        (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    protected override void UnloadContent()
+    {
+        foreach (var layer in Layers)
+            (layer as IDisposable)?.Dispose();
+        Layers.Clear();
+        Context?.Text.Dispose();
+        Context?.Dispose();
+        Frame?.Dispose();
+        base.UnloadContent();
+    }
+}

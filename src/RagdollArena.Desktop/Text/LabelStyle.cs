@@ -1,0 +1,15 @@
+using Microsoft.Xna.Framework;
+
+namespace RagdollArena.Desktop.Text;
+
+/// <summary>Size in reference pixels, fill colour, alignment and an optional outline.</summary>
+public readonly record struct LabelStyle(
+    float Size,
+    Color Color,
+    TextAlign Align = TextAlign.TopLeft,
+    Color? Outline = null,
+    int OutlineWidth = 2,
+    bool Bold = true)
+{
+    public static readonly Color DarkOutline = new(0x1A, 0x1A, 0x24);
+}
