@@ -1,0 +1,46 @@
+using RagdollArena.Engine;
+using RagdollArena.Engine.Audio;
+using RagdollArena.Engine.Diagnostics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Rendering.Art;
+using RagdollArena.Game.Content.Scenes;
+using RagdollArena.Game.Content.Sounds;
+
+namespace RagdollArena.Game;
+
+/// <summary>What a host calls to start the game: the scenes, the art and the sounds.</summary>
+public static class GameBoot
+{
+    public const string DefaultScene = PlaygroundScene.Name;
+
+    /// <summary>Registers every scene and the shared sound bank with the runtime.</summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        if (runtime.GetService<SoundBank>() == null) runtime.SetService(new SoundBank());
+        SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
+    }
+
+    /// <summary>Defines and rasterises every sprite of the game once.</summary>
+    public static SpriteLibrary BuildArt(Log log)
+    {
+        var lib = new SpriteLibrary(log.Warning);
+        StarterArt.Register(lib);
+        lib.Build();
+        return lib;
+    }
+
+    /// <summary>The sound bank of the current runtime (made on first use).</summary>
+    public static SoundBank sounds
+    {
+        get
+        {
+            var rt = Runtime.Current;
+            var bank = rt.GetService<SoundBank>();
+            if (bank == null) rt.SetService(bank = new SoundBank());
+            return bank;
+        }
+    }
+
+    public static AudioClip? Sound(string name) => sounds.Get(name);
+}
