@@ -1,0 +1,171 @@
+using Microsoft.Xna.Framework;
+
+namespace RagdollArena.Engine.UI;
+
+/// <summary>
+/// Delivers pointer and key input to the UI, one per runtime. The host queues input between frames
+/// (<see cref="PointerDown"/>, <see cref="PointerMove"/>, <see cref="PointerUp"/>, <see cref="KeyDown"/>; screen
+/// pixels, y down); the runtime's input slot dispatches it in arrival order before Update.
+/// A press goes to the topmost raycast target under the pointer and bubbles up to the nearest object with a press
+/// (else click) handler. That pointer's drag and release go to the objects that got the press, wherever it moves;
+/// releasing over the pressed object clicks it. Pointers are independent (multi-touch). Dragging starts once the
+/// pointer is <see cref="dragThreshold"/> pixels from its press point, unless an
+/// <see cref="IInitializePotentialDragHandler"/> clears <see cref="PointerEventData.useDragThreshold"/>.
+/// </summary>
+public sealed class EventSystem : IFrameSystem
+{
+    private enum Kind : byte { Down, Move, Up, Cancel, Key }
+
+    private readonly record struct Input(Kind kind, int pointerId, Vector2 position, UIKey key);
+
+    private readonly Runtime runtime;
+    private readonly Dictionary<int, PointerEventData> pointers = new();
+    private List<Input> queue = new(), running = new();
+
+    /// <summary>Screen pixels a pointer must move from its press point before a drag begins.</summary>
+    public float dragThreshold = 5f;
+
+    /// <summary>Raised for every key in <see cref="KeyDown"/>, during the input slot.</summary>
+    public event Action<UIKey>? keyPressed;
+
+    private EventSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The runtime's event system, made and put in its input slot on first use.</summary>
+    public static EventSystem Of(Runtime runtime)
+    {
+        var es = runtime.GetService<EventSystem>();
+        if (es != null) return es;
+        es = new EventSystem(runtime);
+        runtime.SetService(es);
+        runtime.AddInputSystem(es);
+        return es;
+    }
+
+    public static EventSystem current => Of(Runtime.Current);
+
+    public void PointerDown(int pointerId, Vector2 screenPosition) => Enqueue(Kind.Down, pointerId, screenPosition);
+    public void PointerMove(int pointerId, Vector2 screenPosition) => Enqueue(Kind.Move, pointerId, screenPosition);
+    public void PointerUp(int pointerId, Vector2 screenPosition) => Enqueue(Kind.Up, pointerId, screenPosition);
+
+    /// <summary>Ends a press without a click (focus lost, touch cancelled).</summary>
+    public void PointerCancel(int pointerId) => queue.Add(new Input(Kind.Cancel, pointerId, default, default));
+
+    public void KeyDown(UIKey key) => queue.Add(new Input(Kind.Key, 0, default, key));
+
+    public bool IsPointerDown(int pointerId) => pointers.TryGetValue(pointerId, out var e) && e.isDown;
+
+    /// <summary>The topmost raycast target's object under a screen point, or null.</summary>
+    public GameObject? RaycastTopmost(Vector2 screenPosition)
+    {
+        var hit = UIRaycaster.Topmost(CanvasRegistry.Of(runtime), screenPosition);
+        return hit?.gameObject;
+    }
+
+    public bool IsPointerOverUI(Vector2 screenPosition) => RaycastTopmost(screenPosition) != null;
+
+    public void RunFrame()
+    {
+        if (queue.Count == 0) return;
+        (queue, running) = (running, queue);   // input queued by handlers waits for the next frame
+        CanvasRegistry.Of(runtime).UpdateLayouts();
+        for (int i = 0; i < running.Count; i++)
+        {
+            try { Dispatch(running[i]); }
+            catch (Exception e) { runtime.log.Exception(e, "EventSystem"); }
+        }
+        running.Clear();
+    }
+
+    private void Enqueue(Kind kind, int pointerId, Vector2 position)
+    {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
+        {
+            runtime.log.Warning($"Pointer {pointerId}: {kind} at {position} is not a finite screen point; dropped.");
+            return;
+        }
+        queue.Add(new Input(kind, pointerId, position, default));
+    }
+
+    private void Dispatch(in Input input)
+    {
+        switch (input.kind)
+        {
+            case Kind.Down: Press(input.pointerId, input.position); break;
+            case Kind.Move:
+                if (pointers.TryGetValue(input.pointerId, out var moving) && moving.isDown) Move(moving, input.position);
+                break;
+            case Kind.Up: Release(input.pointerId, input.position, click: true); break;
+            case Kind.Cancel: Release(input.pointerId, null, click: false); break;
+            case Kind.Key: RaiseKey(input.key); break;
+        }
+    }
+
+    private void Press(int id, Vector2 position)
+    {
+        if (!pointers.TryGetValue(id, out var e)) pointers[id] = e = new PointerEventData(id);
+        else if (e.isDown)
+        {
+            runtime.log.Warning($"Pointer {id} pressed again before its release; ending the first press.");
+            Release(id, null, click: false);
+        }
+        e.BeginPress(position);
+        var hit = UIRaycaster.Topmost(CanvasRegistry.Of(runtime), position)?.gameObject;
+        e.rawPointerPress = e.pointerCurrentRaycast = hit;
+        var down = UIHandlers.Find<IPointerDownHandler>(hit);
+        e.pointerPress = down ?? UIHandlers.Find<IPointerClickHandler>(hit);
+        e.pointerDrag = UIHandlers.Find<IDragHandler>(hit);
+        if (down != null) UIHandlers.Execute<IPointerDownHandler>(down, e, static (h, d) => h.OnPointerDown(d));
+        if (e.pointerDrag != null)
+            UIHandlers.Execute<IInitializePotentialDragHandler>(e.pointerDrag, e, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void Move(PointerEventData e, Vector2 position)
+    {
+        e.delta = position - e.position;
+        e.position = position;
+        var drag = e.pointerDrag;
+        if (e.delta == Vector2.Zero || drag == null) return;
+        if (!e.dragging)
+        {
+            if (e.useDragThreshold && Vector2.DistanceSquared(position, e.pressPosition) < dragThreshold * dragThreshold) return;
+            e.dragging = true;
+            UIHandlers.Execute<IBeginDragHandler>(drag, e, static (h, d) => h.OnBeginDrag(d));
+            if (e.pointerPress != null && e.pointerPress != drag)
+            {
+                UIHandlers.Execute<IPointerUpHandler>(e.pointerPress, e, static (h, d) => h.OnPointerUp(d));
+                e.eligibleForClick = false;
+                e.pointerPress = null;
+            }
+        }
+        UIHandlers.Execute<IDragHandler>(drag, e, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(int id, Vector2? position, bool click)
+    {
+        if (!pointers.TryGetValue(id, out var e) || !e.isDown) return;
+        if (position is { } p && p != e.position) Move(e, p);
+        var press = e.pointerPress;
+        if (press != null) UIHandlers.Execute<IPointerUpHandler>(press, e, static (h, d) => h.OnPointerUp(d));
+        if (click && position is { } at)
+        {
+            var hit = UIRaycaster.Topmost(CanvasRegistry.Of(runtime), at)?.gameObject;
+            e.pointerCurrentRaycast = hit;
+            if (press != null && e.eligibleForClick && UIHandlers.Find<IPointerClickHandler>(hit) == press)
+                UIHandlers.Execute<IPointerClickHandler>(press, e, static (h, d) => h.OnPointerClick(d));
+        }
+        if (e.dragging && e.pointerDrag != null)
+            UIHandlers.Execute<IEndDragHandler>(e.pointerDrag, e, static (h, d) => h.OnEndDrag(d));
+        e.EndPress();
+    }
+
+    private void RaiseKey(UIKey key)
+    {
+        var handlers = keyPressed;
+        if (handlers == null) return;
+        foreach (var h in handlers.GetInvocationList())
+        {
+            try { ((Action<UIKey>)h)(key); }
+            catch (Exception e) { runtime.log.Exception(e, $"Key {key} handler"); }
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace RagdollArena.Engine.UI;
+
+/// <summary>Keys the UI reports to game code (the host maps devices onto them: a gamepad's Start is Escape).</summary>
+public enum UIKey
+{
+    Escape,
+    Space,
+    Enter,
+    Backspace,
+    Tab,
+    Up,
+    Down,
+    Left,
+    Right,
+}

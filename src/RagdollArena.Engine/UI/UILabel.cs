@@ -1,0 +1,36 @@
+using Microsoft.Xna.Framework;
+
+namespace RagdollArena.Engine.UI;
+
+/// <summary>
+/// One or more lines of text placed in its rectangle by <see cref="alignment"/>. Sizes are in reference units; the
+/// Desktop measures and draws the text (<see cref="GetScreenFontSize"/> gives the pixel size). Labels let presses
+/// through unless <see cref="UIGraphic.raycastTarget"/> is set.
+/// </summary>
+public sealed class UILabel : UIGraphic
+{
+    public static readonly Color DefaultOutlineColor = new(0x1A, 0x1A, 0x24);
+
+    private string textValue = "";
+
+    public float fontSize = 24f;
+    public UITextAlignment alignment = UITextAlignment.Center;
+    public Color outlineColor = DefaultOutlineColor;
+    /// <summary>Outline thickness in reference units; 0 draws none.</summary>
+    public float outlineWidth;
+    public bool bold;
+
+    public UILabel() => raycastTarget = false;
+
+    public string text
+    {
+        get => textValue;
+        set => textValue = value ?? "";
+    }
+
+    /// <summary>The font size in screen pixels, with the canvas scale and every scale above the label.</summary>
+    public float GetScreenFontSize() => fontSize * rectTransform.GetScreenScale();
+
+    /// <summary>The outline thickness in screen pixels.</summary>
+    public float GetScreenOutlineWidth() => outlineWidth * rectTransform.GetScreenScale();
+}
