@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using RagdollArena.Engine.UI;
+
+namespace RagdollArena.Desktop.Input;
+
+/// <summary>
+/// Turns the devices into pointers and UI keys. Call <see cref="Update"/> once per frame, before the engine's tick,
+/// with this frame's states: mouse and touch become pointers; W A S D / the left thumbstick and the arrows / the
+/// right thumbstick become fingers on the move and aim joystick areas; menu keys are sent once per press.
+/// </summary>
+public sealed class InputDevices
+{
+    private readonly IPointerSink sink;
+    private readonly TouchPointers touch = new();
+    private readonly MousePointer mouse = new();
+    private readonly MenuKeys menuKeys = new();
+
+    public InputDevices(IPointerSink sink) => this.sink = sink;
+
+    /// <summary>Devices feeding a runtime's UI: <c>InputDevices.For(EventSystem.Of(runtime))</c>.</summary>
+    public static InputDevices For(EventSystem events) => new(new EventSystemSink(events));
+
+    public VirtualStick KeyboardMove { get; } = new(PointerIds.KeyboardMove, StickLayout.MoveRestX, StickLayout.MoveRestY);
+    public VirtualStick KeyboardAim { get; } = new(PointerIds.KeyboardAim, StickLayout.AimRestX, StickLayout.AimRestY);
+    public VirtualStick PadMove { get; } = new(PointerIds.PadMove, StickLayout.MoveRestX, StickLayout.MoveRestY);
+    public VirtualStick PadAim { get; } = new(PointerIds.PadAim, StickLayout.AimRestX, StickLayout.AimRestY);
+
+    /// <param name="screen">the size of the screen the UI lays out on (<c>Camera.screenSize</c>: the reference frame)</param>
+    /// <param name="windowToScreen">maps a window (back-buffer) position onto that screen; keep one instance, it is called per pointer</param>
+    public void Update(KeyboardState keyboard, MouseState mouseState, GamePadState pad, TouchCollection touches,
+        Point screen, Func<Vector2, Vector2> windowToScreen)
+    {
+        touch.Update(touches, windowToScreen, sink);
+        mouse.Update(mouseState, windowToScreen, touch.Touching, sink);
+
+        var dir = StickDirection.FromKeys(keyboard, Keys.W, Keys.S, Keys.A, Keys.D, out bool held);
+        KeyboardMove.Update(held, dir, screen, sink);
+        dir = StickDirection.FromKeys(keyboard, Keys.Up, Keys.Down, Keys.Left, Keys.Right, out held);
+        KeyboardAim.Update(held, dir, screen, sink);
+
+        dir = StickDirection.FromThumbstick(pad.ThumbSticks.Left, PadMove.IsDown, out held);
+        PadMove.Update(held, dir, screen, sink);
+        dir = StickDirection.FromThumbstick(pad.ThumbSticks.Right, PadAim.IsDown, out held);
+        PadAim.Update(held, dir, screen, sink);
+
+        menuKeys.Update(keyboard, pad, sink);
+    }
+}
