@@ -1,15 +1,25 @@
 namespace RagdollArena.Engine.Audio;
 
-/// <summary>Plays nothing and remembers what it was asked to play (tests, machines without a sound device).</summary>
+/// <summary>Plays nothing and remembers the last things it was asked to play (tests, machines without a sound device).</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    public readonly List<(string clip, float volume)> played = new();
+    private const int Remembered = 256;
 
-    public void PlayOneShot(AudioClip clip, float volume) => played.Add((clip.name, volume));
+    public readonly List<(string clip, float volume)> played = new();
+    public int playCount { get; private set; }
+
+    public void PlayOneShot(AudioClip clip, float volume) => Remember(clip, volume);
+
+    private void Remember(AudioClip clip, float volume)
+    {
+        playCount++;
+        if (played.Count == Remembered) played.RemoveAt(0);
+        played.Add((clip.name, volume));
+    }
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        played.Add((clip.name, volume));
+        Remember(clip, volume);
         return new Voice { volume = volume, isPlaying = true };
     }
 
