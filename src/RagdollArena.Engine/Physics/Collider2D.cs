@@ -1,6 +1,103 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace RagdollArena.Engine.Physics;
 
-/// <summary>A shape on a game object that collides or, as a trigger, reports overlaps.</summary>
+/// <summary>
+/// A shape on a game object that collides or, as a trigger, reports overlaps. It belongs to the nearest
+/// <see cref="Rigidbody2D"/> on its object or above it, else to the world's static body; its size follows
+/// the object's scale.
+/// </summary>
 public abstract class Collider2D : Behaviour
 {
+    private Vector2 offsetValue;
+    private bool trigger;
+    private float frictionValue = 0.4f;
+    private float bouncinessValue;
+    private float densityValue = 1f;
+
+    internal PhysicsWorld2D? world;
+    internal Rigidbody2D? attachedTo;
+    internal Body? body;
+    internal Transform tr = null!;  // cached: read for every collider every step
+    internal GameObject go = null!;
+    internal readonly List<Fixture> fixtures = new(1);
+    internal Affine2 builtFrame;
+    internal int builtLayer;
+    internal int id;
+
+    /// <summary>The rigid body this collider moves with; null when it is part of the static world.</summary>
+    public Rigidbody2D? attachedRigidbody => attachedTo;
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set { offsetValue = value; ShapeChanged(); }
+    }
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set
+        {
+            if (trigger == value) return;
+            trigger = value;
+            // A trigger and a solid shape touch different things: start the contacts afresh.
+            if (world != null && body != null) world.Rebuild(this);
+        }
+    }
+
+    public float friction
+    {
+        get => frictionValue;
+        set
+        {
+            frictionValue = Math.Max(0f, value);
+            foreach (var f in fixtures) f.Friction = frictionValue;
+        }
+    }
+
+    public float bounciness
+    {
+        get => bouncinessValue;
+        set
+        {
+            bouncinessValue = Math.Max(0f, value);
+            foreach (var f in fixtures) f.Restitution = bouncinessValue;
+        }
+    }
+
+    /// <summary>Mass per square metre; it shares out the rigid body's mass among its colliders.</summary>
+    public float density
+    {
+        get => densityValue;
+        set
+        {
+            densityValue = Math.Max(0f, value);
+            attachedTo?.ApplyMass();
+        }
+    }
+
+    /// <summary>True when the world point lies inside this collider (only while it is in the simulation).</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        foreach (var f in fixtures)
+            if (f.TestPoint(ref point)) return true;
+        return false;
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld2D.Of(runtime).Attach(this);
+
+    protected internal override void OnDisable() => world?.Detach(this);
+
+    /// <summary>Call after a change to the shape's own parameters.</summary>
+    protected void ShapeChanged()
+    {
+        if (world != null && body != null) world.RefreshShape(this, force: true);
+    }
+
+    /// <summary>Adds this collider's shapes, in the body's frame, to <paramref name="shapes"/>; none when degenerate.</summary>
+    internal abstract void BuildShapes(in Affine2 toBody, List<Shape> shapes);
 }

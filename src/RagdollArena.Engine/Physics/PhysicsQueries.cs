@@ -1,0 +1,109 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace RagdollArena.Engine.Physics;
+
+/// <summary>Overlap and ray queries against the colliders in the simulation, without allocating.</summary>
+internal sealed class PhysicsQueries
+{
+    private readonly PhysicsWorld2D owner;
+    private readonly CircleShape probe = new(1f, 0f);
+    private readonly QueryReportFixtureDelegate circleCallback, pointCallback;
+    private readonly RayCastReportFixtureDelegate rayCallback;
+
+    private AetherTransform probeTransform;
+    private Vector2 queryPoint;
+    private int queryMask;
+    private Collider2D? found;
+    private Vector2 hitPoint, hitNormal;
+    private float hitFraction;
+
+    public PhysicsQueries(PhysicsWorld2D owner)
+    {
+        this.owner = owner;
+        circleCallback = OnCircleCandidate;
+        pointCallback = OnPointCandidate;
+        rayCallback = OnRayHit;
+    }
+
+    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask)
+    {
+        if (!(radius > 0f) || !float.IsFinite(radius)) return OverlapPoint(point, layerMask);
+        probe.Radius = radius;
+        probeTransform = new AetherTransform(point, 0f);
+        queryMask = layerMask;
+        found = null;
+        var box = new AABB(point - new Vector2(radius), point + new Vector2(radius));
+        owner.aetherWorld.QueryAABB(circleCallback, ref box);
+        return TakeFound();
+    }
+
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask)
+    {
+        queryPoint = point;
+        queryMask = layerMask;
+        found = null;
+        var d = new Vector2(Settings.Epsilon);
+        var box = new AABB(point - d, point + d);
+        owner.aetherWorld.QueryAABB(pointCallback, ref box);
+        return TakeFound();
+    }
+
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        if (direction.LengthSquared() < 1e-12f || !(distance > 0f)) return default;
+        direction.Normalize();
+        distance = MathF.Min(distance, 1e5f);
+        queryMask = layerMask;
+        found = null;
+        hitFraction = 1f;
+        owner.aetherWorld.RayCast(rayCallback, origin, origin + direction * distance);
+        var hit = TakeFound();
+        return hit == null ? default : new RaycastHit2D(hit, hitPoint, hitNormal, hitFraction * distance, hitFraction);
+    }
+
+    private Collider2D? TakeFound()
+    {
+        var f = found;
+        found = null;
+        return f;
+    }
+
+    private bool Accepts(Fixture fixture, out Collider2D collider)
+    {
+        collider = (fixture.Tag as Collider2D)!;
+        if (collider == null || collider.isDestroyed) return false;
+        if (fixture.IsSensor && !owner.queriesHitTriggers) return false;
+        return (queryMask & (1 << collider.gameObject.layer)) != 0;
+    }
+
+    private bool OnCircleCandidate(Fixture fixture)
+    {
+        if (!Accepts(fixture, out var collider)) return true;
+        fixture.Body.GetTransform(out var xf);
+        if (!Collision.TestOverlap(fixture.Shape, 0, probe, 0, ref xf, ref probeTransform)) return true;
+        found = collider;
+        return false;
+    }
+
+    private bool OnPointCandidate(Fixture fixture)
+    {
+        if (!Accepts(fixture, out var collider) || !fixture.TestPoint(ref queryPoint)) return true;
+        found = collider;
+        return false;
+    }
+
+    private float OnRayHit(Fixture fixture, Vector2 point, Vector2 normal, float fraction)
+    {
+        if (!Accepts(fixture, out var collider)) return -1f;
+        found = collider;
+        hitPoint = point;
+        hitNormal = normal;
+        hitFraction = fraction;
+        return fraction;
+    }
+}

@@ -1,0 +1,148 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace RagdollArena.Engine.Physics;
+
+public sealed partial class PhysicsWorld2D
+{
+    /// <summary>Puts an enabled collider into the simulation on the body it belongs to.</summary>
+    internal void Attach(Collider2D c)
+    {
+        if (c.body != null) return;
+        c.world = this;
+        c.tr = c.transform;
+        c.go = c.gameObject;
+        if (c.id == 0) c.id = ++nextColliderId;
+        var rb = BodyFor(c.transform);
+        var body = rb != null ? rb.EnsureBody() : staticBody;
+        c.attachedTo = rb;
+        c.body = body;
+        c.builtFrame = FrameOf(c);
+        shapeScratch.Clear();
+        c.BuildShapes(c.builtFrame, shapeScratch);
+        AddFixtures(c);
+        colliders.Add(c);
+        if (rb != null)
+        {
+            rb.colliders.Add(c);
+            rb.ApplyMass();
+        }
+    }
+
+    internal void Detach(Collider2D c)
+    {
+        if (c.body == null) return;
+        RemoveFixtures(c);
+        colliders.Remove(c);
+        var rb = c.attachedTo;
+        c.attachedTo = null;
+        c.body = null;
+        if (rb != null && rb.colliders.Remove(c)) rb.ApplyMass();
+    }
+
+    /// <summary>Remakes the collider's fixtures: its contacts end and start afresh.</summary>
+    internal void Rebuild(Collider2D c)
+    {
+        RemoveFixtures(c);
+        c.builtFrame = FrameOf(c);
+        shapeScratch.Clear();
+        c.BuildShapes(c.builtFrame, shapeScratch);
+        AddFixtures(c);
+        c.attachedTo?.ApplyMass();
+    }
+
+    /// <summary>
+    /// Follows a change of scale, offset or size. Shapes of the same kinds are reshaped in place so touching
+    /// pairs stay touching (no exit and enter again); otherwise the fixtures are remade.
+    /// </summary>
+    internal void RefreshShape(Collider2D c, bool force)
+    {
+        var frame = FrameOf(c);
+        if (!force && frame.NearlyEquals(c.builtFrame)) return;
+        c.builtFrame = frame;
+        shapeScratch.Clear();
+        c.BuildShapes(frame, shapeScratch);
+        if (!SameKinds(c.fixtures, shapeScratch))
+        {
+            RemoveFixtures(c);
+            AddFixtures(c);
+            c.attachedTo?.ApplyMass();
+            return;
+        }
+        for (int i = 0; i < shapeScratch.Count; i++)
+        {
+            var target = c.fixtures[i].Shape;
+            switch (shapeScratch[i])
+            {
+                case CircleShape circle:
+                    target.Radius = circle.Radius;
+                    ((CircleShape)target).Position = circle.Position;
+                    break;
+                case PolygonShape polygon:
+                    ((PolygonShape)target).Vertices = polygon.Vertices;
+                    break;
+            }
+        }
+        var body = c.body!;
+        c.attachedTo?.ApplyMass();
+        // Refresh the broad-phase boxes and let resting neighbours notice.
+        var p = body.Position;
+        body.SetTransformIgnoreContacts(ref p, body.Rotation);
+        body.Awake = true;
+    }
+
+    /// <summary>A body has just been made: colliders below it that sat on another body (or the static world) move onto it.</summary>
+    internal void AdoptColliders(Rigidbody2D rb)
+    {
+        if (colliders.Count == 0) return;
+        var found = new List<Collider2D>();
+        rb.gameObject.GetComponentsInChildren(found);
+        foreach (var c in found)
+        {
+            if (c.body == null || c.attachedTo == rb || BodyFor(c.transform) != rb) continue;
+            Detach(c);
+            Attach(c);
+        }
+    }
+
+    private void AddFixtures(Collider2D c)
+    {
+        var body = c.body!;
+        foreach (var shape in shapeScratch)
+        {
+            var f = body.CreateFixture(shape);
+            f.Tag = c;
+            f.IsSensor = c.isTrigger;
+            f.Friction = c.friction;
+            f.Restitution = c.bounciness;
+            c.fixtures.Add(f);
+        }
+        shapeScratch.Clear();
+        ApplyFilter(c);
+    }
+
+    private static void RemoveFixtures(Collider2D c)
+    {
+        foreach (var f in c.fixtures)
+            f.Body?.Remove(f);
+        c.fixtures.Clear();
+    }
+
+    private static bool SameKinds(List<Fixture> fixtures, List<Shape> shapes)
+    {
+        if (fixtures.Count != shapes.Count) return false;
+        for (int i = 0; i < shapes.Count; i++)
+            if (fixtures[i].Shape.ShapeType != shapes[i].ShapeType) return false;
+        return true;
+    }
+
+    /// <summary>The map from the collider's local space to its body's frame (the world's, for static colliders).</summary>
+    private static Affine2 FrameOf(Collider2D c)
+    {
+        var rb = c.attachedTo;
+        if (rb == null) return Affine2.Between(c.transform, Vector2.Zero, 0f);
+        var t = rb.transform;
+        return Affine2.Between(c.transform, PhysicsMath.ToVector2(t.position), PhysicsMath.AngleOf(t.rotation));
+    }
+}

@@ -1,0 +1,97 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace RagdollArena.Engine.Physics;
+
+public sealed partial class PhysicsWorld2D
+{
+    // For its move step a body weighs this many times more, so joints and contacts barely slow it:
+    // it drags what hangs on it as a kinematic body would, yet still meets static geometry.
+    private const float MoveMassFactor = 1e4f;
+
+    /// <summary>
+    /// MovePosition / MoveRotation: the velocity that reaches the target in one step, on a body made heavy
+    /// for that step; the old velocity and mass come back after the step.
+    /// </summary>
+    private void PrepareMoves(float dt)
+    {
+        for (int i = 0; i < moves.Count; i++)
+        {
+            var rb = moves[i];
+            var b = rb.body;
+            if (b == null || !rb.listed)
+            {
+                ClearMove(rb);
+                moves.RemoveAt(i--);
+                continue;
+            }
+            var position = rb.movePosition ? rb.moveTarget : b.Position;
+            float angle = rb.moveRotation ? MathHelper.ToRadians(rb.moveAngle) : b.Rotation;
+            float damp = 1f - dt * b.LinearDamping, dampAngular = 1f - dt * b.AngularDamping;
+            bool far = Vector2.DistanceSquared(position, b.Position) > 0.8f * Settings.MaxTranslationSquared
+                       || MathF.Abs(angle - b.Rotation) > 0.8f * Settings.MaxRotation;
+            if (b.BodyType == BodyType.Static || far || damp <= 0.01f || dampAngular <= 0.01f)
+            {
+                // Too far (or too damped) to travel in one step: jump there.
+                b.SetTransformIgnoreContacts(ref position, angle);
+                b.Awake = true;
+                ClearMove(rb);
+                moves.RemoveAt(i--);
+                continue;
+            }
+
+            rb.savedVelocity = b.LinearVelocity;
+            rb.savedAngularVelocity = b.AngularVelocity;
+            bool dynamic = b.BodyType == BodyType.Dynamic;
+            var localCenter = b.LocalCenter;
+            float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+            var targetCenter = position + PhysicsMath.Rotate(localCenter, cos, sin);
+            if (rb.movePosition)
+            {
+                var v = (targetCenter - b.WorldCenter) / dt;
+                if (dynamic) v = v / damp - (b.IgnoreGravity ? Vector2.Zero : world.Gravity * dt);
+                b.LinearVelocity = v;
+            }
+            if (rb.moveRotation)
+            {
+                float w = (angle - b.Rotation) / dt;
+                b.AngularVelocity = dynamic ? w / dampAngular : w;
+            }
+            if (dynamic) MakeHeavy(b, rb.movePosition, rb.moveRotation && !b.FixedRotation);
+            b.Awake = true;
+        }
+    }
+
+    private static void MakeHeavy(Body b, bool linear, bool angular)
+    {
+        float lc2 = b.LocalCenter.LengthSquared();
+        float central = b.Inertia - b.Mass * lc2;
+        if (linear) b.Mass *= MoveMassFactor;
+        if (angular && central > 0f) b.Inertia = central * MoveMassFactor + b.Mass * lc2;
+    }
+
+    private void FinishMoves()
+    {
+        for (int i = 0; i < moves.Count; i++)
+        {
+            var rb = moves[i];
+            var b = rb.body;
+            if (b != null)
+            {
+                if (rb.movePosition) b.LinearVelocity = rb.savedVelocity;
+                if (rb.moveRotation) b.AngularVelocity = rb.savedAngularVelocity;
+                if (b.BodyType == BodyType.Dynamic) rb.ApplyMass();
+            }
+            ClearMove(rb);
+        }
+        moves.Clear();
+    }
+
+    private static void ClearMove(Rigidbody2D rb)
+    {
+        rb.moveQueued = false;
+        rb.movePosition = false;
+        rb.moveRotation = false;
+    }
+}

@@ -1,0 +1,72 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Common.Decomposition;
+
+namespace RagdollArena.Engine.Physics;
+
+/// <summary>Aether shapes from body-local outlines, skipping the degenerate ones a zero scale makes.</summary>
+internal static class ShapeFactory
+{
+    private const float MinSize = 1e-4f;
+    private const float MinArea = 1e-8f;
+
+    public static void Circle(Vector2 center, float radius, List<Shape> into)
+    {
+        if (!(radius >= MinSize) || !float.IsFinite(radius)) return;
+        into.Add(new CircleShape(radius, 1f) { Position = center });
+    }
+
+    /// <summary>A box with half extents (hx, hy) about <paramref name="center"/>, in collider-local space.</summary>
+    public static void Box(in Affine2 map, Vector2 center, float hx, float hy, List<Shape> into)
+    {
+        if (!(hx >= MinSize * 0.5f) || !(hy >= MinSize * 0.5f)) return;
+        var v = new Vertices(4)
+        {
+            map.Apply(center + new Vector2(-hx, -hy)),
+            map.Apply(center + new Vector2(hx, -hy)),
+            map.Apply(center + new Vector2(hx, hy)),
+            map.Apply(center + new Vector2(-hx, hy)),
+        };
+        ConvexPolygon(v, into);
+    }
+
+    /// <summary>Any simple outline (either winding); concave ones are split into convex pieces.</summary>
+    public static void Outline(Vertices v, List<Shape> into)
+    {
+        RemoveDuplicates(v);
+        if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < MinArea) return;
+        v.ForceCounterClockWise();
+        if (v.Count <= Settings.MaxPolygonVertices && v.IsConvex())
+        {
+            ConvexPolygon(v, into);
+            return;
+        }
+        List<Vertices> parts;
+        try
+        {
+            parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
+        }
+        catch (Exception)
+        {
+            parts = Triangulate.ConvexPartition(v, TriangulationAlgorithm.Earclip, true, 0.001f, false);
+        }
+        foreach (var p in parts) ConvexPolygon(p, into);
+    }
+
+    private static void ConvexPolygon(Vertices v, List<Shape> into)
+    {
+        if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < MinArea) return;
+        v.ForceCounterClockWise();
+        into.Add(new PolygonShape(v, 1f));
+    }
+
+    private static void RemoveDuplicates(Vertices v)
+    {
+        for (int i = v.Count - 1; i >= 0 && v.Count > 1; i--)
+        {
+            if (Vector2.DistanceSquared(v[i], v[(i + 1) % v.Count]) < MinSize * MinSize) v.RemoveAt(i);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Physics;
+
+namespace RagdollArena.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0.1f, Physics2D.AllLayers, "wall")]
+    [InlineData(1.4f, 0f, 0.5f, Physics2D.AllLayers, "wall")]   // reaches the wall's edge at x = 1
+    [InlineData(1.6f, 0f, 0.5f, Physics2D.AllLayers, null)]
+    [InlineData(0f, 0f, 0.1f, 1 << 4, null)]                    // the wall is on layer 2
+    [InlineData(0f, 0f, 0.1f, 1 << 2, "wall")]
+    public void OverlapCircle_finds_the_first_collider_on_the_masked_layers(float x, float y, float r, int mask, string? expected)
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Make("wall", Vector2.Zero, go =>
+        {
+            go.layer = 2;
+            go.AddComponent<BoxCollider2D>().size = new Vector2(2f, 2f);
+        });
+        f.Step();
+
+        Assert.Equal(expected, Physics2D.OverlapCircle(new Vector2(x, y), r, mask)?.gameObject.name);
+    }
+
+    [Fact]
+    public void OverlapPoint_and_Raycast_see_the_nearest_collider()
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Make("near", new Vector2(3f, 0f), go => go.AddComponent<BoxCollider2D>());
+        f.Make("far", new Vector2(6f, 0f), go => go.AddComponent<CircleCollider2D>());
+        f.Step();
+
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f);
+        Assert.True(hit);
+        Assert.Equal("near", hit.collider!.gameObject.name);
+        Assert.Equal(2.5f, hit.distance, 3);
+        Assert.Equal(new Vector2(-1f, 0f), hit.normal);
+        Assert.False(Physics2D.Raycast(Vector2.Zero, -Vector2.UnitX, 10f));
+        Assert.Equal("far", Physics2D.OverlapPoint(new Vector2(6.3f, 0.3f))?.gameObject.name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(4.6f, 0f)));
+    }
+}

@@ -1,0 +1,156 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Physics;
+
+namespace RagdollArena.Engine.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, false)]
+    [InlineData(RigidbodyType2D.Dynamic, true)]
+    [InlineData(RigidbodyType2D.Kinematic, false)]
+    [InlineData(RigidbodyType2D.Static, false)]
+    public void MovePosition_and_MoveRotation_arrive_in_the_coming_step(RigidbodyType2D type, bool dragsAHangingBody)
+    {
+        using var f = new PhysicsWorldFixture();
+        var box = f.Box("box", new Vector2(0f, 5f), type: type);
+        var rb = box.GetComponent<Rigidbody2D>()!;
+        rb.drag = 0.5f;
+        if (dragsAHangingBody)
+        {
+            f.Make("weight", new Vector2(0f, 3f), go =>
+            {
+                go.AddComponent<Rigidbody2D>().mass = 5f;
+                go.AddComponent<CircleCollider2D>().radius = 0.3f;
+                var hinge = go.AddComponent<HingeJoint2D>();
+                hinge.connectedBody = rb;
+                hinge.anchor = new Vector2(0f, 1.5f);
+            });
+        }
+        f.Step(3);
+        var start = rb.velocity;
+
+        rb.MovePosition(new Vector2(0.5f, 5.2f));
+        rb.MoveRotation(20f);
+        f.Step();
+
+        // Within a millimetre and a tenth of a degree even while it drags a heavier body.
+        Assert.Equal(new Vector2(0.5f, 5.2f), rb.position, new Vec2Near(1e-3f));
+        Assert.InRange(rb.rotation, 19.9f, 20.1f);
+        Assert.Equal(rb.position, new Vector2(box.transform.position.X, box.transform.position.Y), new Vec2Near(1e-5f));
+        Assert.InRange(box.transform.eulerAngles.Z, 19.9f, 20.1f);
+        // The velocity from before the move comes back afterwards.
+        Assert.Equal(start, rb.velocity);
+    }
+
+    [Fact]
+    public void Moving_the_transform_teleports_the_body_and_keeps_its_velocity()
+    {
+        using var f = new PhysicsWorldFixture();
+        var box = f.Box("box", new Vector2(0f, 10f));
+        var rb = box.GetComponent<Rigidbody2D>()!;
+        rb.gravityScale = 0f;
+        rb.velocity = new Vector2(1f, 0f);
+
+        box.transform.position = new Vector3(-4f, 2f, 0f);
+        box.transform.eulerAngles = new Vector3(0f, 0f, 90f);
+        f.Step();
+
+        Assert.Equal(-4f + 0.02f, rb.position.X, 4);
+        Assert.Equal(2f, rb.position.Y, 4);
+        Assert.Equal(90f, rb.rotation, 3);
+        Assert.Equal(new Vector2(1f, 0f), rb.velocity);
+    }
+
+    [Theory]
+    [InlineData(ForceMode2D.Force, 0.02f)]   // F·dt / m over the one step
+    [InlineData(ForceMode2D.Impulse, 1f)]    // I / m at once
+    public void AddForce_is_continuous_over_one_step_or_an_impulse(ForceMode2D mode, float expectedSpeed)
+    {
+        using var f = new PhysicsWorldFixture();
+        Physics2D.gravity = Vector2.Zero;
+        var rb = f.Box("box", Vector2.Zero).GetComponent<Rigidbody2D>()!;
+        rb.mass = 2f;
+
+        rb.AddForce(new Vector2(2f, 0f), mode);
+        f.Step();
+        float afterOne = rb.velocity.X;
+        f.Step();
+
+        Assert.Equal(2f, rb.mass, 4);
+        Assert.Equal(expectedSpeed, afterOne, 4);
+        Assert.Equal(afterOne, rb.velocity.X, 5); // cleared after its step
+    }
+
+    [Fact]
+    public void Making_a_falling_body_static_and_dynamic_again_keeps_its_pose()
+    {
+        using var f = new PhysicsWorldFixture();
+        var box = f.Box("box", new Vector2(1f, 10f));
+        var rb = box.GetComponent<Rigidbody2D>()!;
+        rb.angularVelocity = 90f;
+        f.Step(10);
+        var pose = (rb.position, rb.rotation);
+
+        rb.bodyType = RigidbodyType2D.Static;
+        f.Step(10);
+        Assert.Equal(pose, (rb.position, rb.rotation));
+        Assert.Equal(Vector2.Zero, rb.velocity);
+
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        Assert.Equal(pose, (rb.position, rb.rotation));
+        f.Step(10);
+        Assert.True(rb.position.Y < pose.position.Y, "falls again");
+        Assert.Equal(pose.position.X, box.transform.position.X, 4);
+    }
+
+    [Fact]
+    public void A_deactivated_body_leaves_the_world_and_comes_back_with_its_pose()
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Floor();
+        var shelf = f.Box("shelf", new Vector2(0f, 1f), 2f, RigidbodyType2D.Kinematic);
+        var box = f.Box("box", new Vector2(0f, 2.5f));
+        var log = box.AddComponent<ContactLog>();
+        f.Step(30);
+        float resting = box.transform.position.Y;
+
+        shelf.SetActive(false);
+        f.Step(3);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0f, 1f)));
+        float falling = box.transform.position.Y;
+        shelf.SetActive(true);
+        f.Step(1);
+
+        Assert.InRange(resting, 2.45f, 2.55f);
+        Assert.True(falling < resting, "dropped while the shelf was away");
+        Assert.Equal("shelf", Physics2D.OverlapPoint(new Vector2(0f, 1f))?.gameObject.name);
+        Assert.Equal(new Vector3(0f, 1f, 0f), shelf.transform.position);
+        Assert.Equal(new[] { "enter shelf", "exit shelf" }, log.lines.Take(2));
+    }
+
+    [Fact]
+    public void Scaling_an_object_reshapes_its_collider()
+    {
+        using var f = new PhysicsWorldFixture();
+        var blast = f.Make("blast", Vector2.Zero, go => go.AddComponent<CircleCollider2D>().radius = 0.5f);
+        f.Step();
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.2f, 0f)));
+
+        blast.transform.localScale = new Vector3(3f, 3f, 1f);
+        f.Step();
+        Assert.Equal("blast", Physics2D.OverlapPoint(new Vector2(1.2f, 0f))?.gameObject.name);
+
+        blast.transform.localScale = Vector3.Zero;
+        f.Step();
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+    }
+
+    private sealed class Vec2Near : IEqualityComparer<Vector2>
+    {
+        private readonly float eps;
+        public Vec2Near(float eps) => this.eps = eps;
+        public bool Equals(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= eps && MathF.Abs(a.Y - b.Y) <= eps;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
