@@ -229,12 +229,22 @@ public sealed class Transform : Component
     /// <summary>Written by the physics bridge after a step: sets the world pose without flagging a user move here.</summary>
     internal void SetWorldPoseFromPhysics(Vector2 worldPosition, float angleDegrees)
     {
-        var wp = new Vector3(worldPosition, position.Z);
         var wr = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(angleDegrees));
-        bool flagged = poseChangedByUser;
-        SetWorldPose(wp, wr);
+        if (parentTransform == null)
+        {
+            localPos = new Vector3(worldPosition, localPos.Z);
+            localRot = wr;
+        }
+        else
+        {
+            // Called for every moving body each step: keep the world z from the parent's matrix instead of rebuilding this one's.
+            var pm = parentTransform.localToWorldMatrix;
+            float z = localPos.X * pm.M13 + localPos.Y * pm.M23 + localPos.Z * pm.M33 + pm.M43;
+            localPos = Vector3.Transform(new Vector3(worldPosition, z), Matrix.Invert(pm));
+            localRot = Quaternion.Normalize(Quaternion.Concatenate(wr, Quaternion.Inverse(parentTransform.rotation)));
+        }
+        localEuler = EulerMath.ToEulerDegrees(localRot);
         MarkDirty(false);
-        poseChangedByUser = flagged;
     }
 
     private void SetWorldPose(Vector3 wp, Quaternion wr)
