@@ -7,6 +7,7 @@ public static class Program
     // Named simulation runs print one line of figures; anything else goes to BenchmarkDotNet.
     private static readonly Dictionary<string, Func<string[], int>> Runs = new(StringComparer.Ordinal)
     {
+        ["ragdolls"] = Ragdolls.RagdollRun.Run,
     };
 
     public static int Main(string[] args)
