@@ -146,6 +146,58 @@ public class RigidbodyTests
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
     }
 
+    [Fact]
+    public void Nested_bodies_each_keep_their_own_world_pose()
+    {
+        using var f = new PhysicsWorldFixture();
+        var torso = f.Box("torso", new Vector2(0f, 5f));
+        var arm = f.Make("arm", new Vector2(1f, 5f), go =>
+        {
+            go.AddComponent<Rigidbody2D>();
+            go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 0.2f);
+            var hinge = go.AddComponent<HingeJoint2D>();
+            hinge.connectedBody = torso.GetComponent<Rigidbody2D>();
+            hinge.anchor = new Vector2(-0.5f, 0f);
+        }, torso.transform);
+        // A body that never moves under one that falls: its transform must not be carried along.
+        var marker = f.Make("marker", new Vector2(0f, 7f), go => go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic, torso.transform);
+
+        f.Step(30);
+
+        foreach (var go in new[] { torso, arm, marker })
+        {
+            var rb = go.GetComponent<Rigidbody2D>()!;
+            Assert.Equal(rb.position, new Vector2(go.transform.position.X, go.transform.position.Y), new Vec2Near(1e-4f));
+            Assert.Equal(EulerMath.NormalizeAngle(rb.rotation), go.transform.eulerAngles.Z, 2);
+        }
+        Assert.Equal(new Vector2(0f, 7f), marker.GetComponent<Rigidbody2D>()!.position);
+        Assert.True(torso.transform.position.Y < 4f, "the torso fell");
+    }
+
+    [Fact]
+    public void A_collider_on_a_child_object_sits_where_the_child_is_turned_and_scaled()
+    {
+        using var f = new PhysicsWorldFixture();
+        Physics2D.gravity = Vector2.Zero;
+        var body = f.Make("body", new Vector2(2f, 0f), go => go.AddComponent<Rigidbody2D>());
+        body.transform.eulerAngles = new Vector3(0f, 0f, 90f);
+        var child = f.Make("child", Vector2.Zero, go =>
+        {
+            var box = go.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(1f, 0.2f);
+            box.offset = new Vector2(0.5f, 0f);
+        }, body.transform);
+        child.transform.localPosition = new Vector3(1f, 0f, 0f);
+        child.transform.localScale = new Vector3(2f, 1f, 1f);
+        f.Step();
+
+        // Local x of the body points up the world's y: the child starts 1 m above the body, its box spans 2 m further.
+        Assert.Equal("child", Physics2D.OverlapPoint(new Vector2(2f, 2.9f))?.gameObject.name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2f, 3.1f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2.3f, 2f)));
+        Assert.Same(body.GetComponent<Rigidbody2D>(), child.GetComponent<BoxCollider2D>()!.attachedRigidbody);
+    }
+
     private sealed class Vec2Near : IEqualityComparer<Vector2>
     {
         private readonly float eps;
