@@ -26,6 +26,7 @@ public abstract class Collider2D : Behaviour
     internal Affine2 builtFrame;
     internal int builtLayer;
     internal int id;
+    private int groupValue;
 
     /// <summary>The rigid body this collider moves with; null when it is part of the static world.</summary>
     public Rigidbody2D? attachedRigidbody => attachedTo;
@@ -35,6 +36,22 @@ public abstract class Collider2D : Behaviour
     {
         get => offsetValue;
         set { offsetValue = value; ShapeChanged(); }
+    }
+
+    /// <summary>Colliders sharing a non-zero group never touch each other, whatever their layers (one ragdoll's parts).</summary>
+    public int collisionGroup
+    {
+        get => groupValue;
+        set
+        {
+            if (value < 0 || value > short.MaxValue)
+            {
+                Debug.LogWarning($"Collision group {value} on '{name}' is outside 0..{short.MaxValue}; kept {groupValue}.");
+                return;
+            }
+            groupValue = value;
+            world?.ApplyFilter(this);
+        }
     }
 
     public bool isTrigger

@@ -91,16 +91,18 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
             if (c.builtLayer == a || c.builtLayer == b) ApplyFilter(c);
     }
 
-    private void ApplyFilter(Collider2D c)
+    internal void ApplyFilter(Collider2D c)
     {
         int layer = c.gameObject.layer;
         c.builtLayer = layer;
         var category = (Category)unchecked((int)(1u << layer));
         var mask = (Category)unchecked((int)layers.MaskOf(layer));
+        short group = (short)-c.collisionGroup;
         foreach (var f in c.fixtures)
         {
             f.CollisionCategories = category;
             f.CollidesWith = mask;
+            f.CollisionGroup = group;
         }
     }
 
