@@ -47,6 +47,8 @@ internal readonly struct Affine2
             PhysicsMath.Rotate(new Vector2(m.M41, m.M42) - bodyPosition, cos, sin));
     }
 
+    public bool isFinite => float.IsFinite(ex.X + ex.Y + ey.X + ey.Y + t.X + t.Y);
+
     public bool NearlyEquals(in Affine2 o)
     {
         const float eps = 1e-6f;

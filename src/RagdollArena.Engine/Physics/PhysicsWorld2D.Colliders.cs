@@ -59,7 +59,7 @@ public sealed partial class PhysicsWorld2D
     internal void RefreshShape(Collider2D c, bool force)
     {
         var frame = FrameOf(c);
-        if (!force && frame.NearlyEquals(c.builtFrame)) return;
+        if (!frame.isFinite || (!force && frame.NearlyEquals(c.builtFrame))) return;
         c.builtFrame = frame;
         shapeScratch.Clear();
         c.BuildShapes(frame, shapeScratch);
@@ -109,6 +109,11 @@ public sealed partial class PhysicsWorld2D
     private void AddFixtures(Collider2D c)
     {
         var body = c.body!;
+        if (!c.builtFrame.isFinite)
+        {
+            runtime.log.Warning($"The collider on '{c.name}' has a non-finite position or scale; it has no shape until that is fixed.");
+            shapeScratch.Clear();
+        }
         foreach (var shape in shapeScratch)
         {
             var f = body.CreateFixture(shape);

@@ -150,6 +150,11 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
         t.poseChangedByUser = false;
         var b = rb.body;
         var p = PhysicsMath.ToVector2(t.position);
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y))
+        {
+            runtime.log.Warning($"'{rb.name}' was moved to {p}; its body stays where it was.");
+            return;
+        }
         // Keep the body's angle continuous (its joints measure angle differences); ignore rounding.
         float turn = MathHelper.WrapAngle(PhysicsMath.AngleOf(t.rotation) - b.Rotation);
         float angle = MathF.Abs(turn) < 1e-5f ? b.Rotation : b.Rotation + turn;

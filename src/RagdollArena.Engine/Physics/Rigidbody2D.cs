@@ -55,27 +55,27 @@ public sealed class Rigidbody2D : Behaviour
     public Vector2 position
     {
         get => EnsureBody().Position;
-        set => Teleport(value, rotation);
+        set { if (Finite(value, nameof(position))) Teleport(value, rotation); }
     }
 
     /// <summary>Degrees, counter-clockwise; not wrapped.</summary>
     public float rotation
     {
         get => MathHelper.ToDegrees(EnsureBody().Rotation);
-        set => Teleport(position, value);
+        set { if (Finite(value, nameof(rotation))) Teleport(position, value); }
     }
 
     public Vector2 velocity
     {
         get => EnsureBody().LinearVelocity;
-        set => EnsureBody().LinearVelocity = value;
+        set { if (Finite(value, nameof(velocity))) EnsureBody().LinearVelocity = value; }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float angularVelocity
     {
         get => MathHelper.ToDegrees(EnsureBody().AngularVelocity);
-        set => EnsureBody().AngularVelocity = MathHelper.ToRadians(value);
+        set { if (Finite(value, nameof(angularVelocity))) EnsureBody().AngularVelocity = MathHelper.ToRadians(value); }
     }
 
     /// <summary>Kilograms. Set explicitly unless <see cref="useAutoMass"/>, when the colliders' density decides.</summary>
@@ -144,6 +144,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>A force at a world point: continuous over the coming step, or an impulse now.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 point, ForceMode2D mode = ForceMode2D.Force)
     {
+        if (!Finite(force, "force") || !Finite(point, "force position")) return;
         var b = EnsureBody();
         if (mode == ForceMode2D.Impulse) b.ApplyLinearImpulse(ref force, ref point);
         else b.ApplyForce(ref force, ref point);
@@ -152,6 +153,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>A torque in newton-metres over the coming step, or an angular impulse now.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
+        if (!Finite(torque, "torque")) return;
         var b = EnsureBody();
         if (mode == ForceMode2D.Impulse) b.ApplyAngularImpulse(torque);
         else b.ApplyTorque(torque);
@@ -160,6 +162,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Moves the body to <paramref name="target"/> during the coming step, pushing what it meets and pulling what is joined to it.</summary>
     public void MovePosition(Vector2 target)
     {
+        if (!Finite(target, "move target")) return;
         moveTarget = target;
         movePosition = true;
         QueueMove();
@@ -168,6 +171,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Turns the body to <paramref name="angle"/> degrees during the coming step.</summary>
     public void MoveRotation(float angle)
     {
+        if (!Finite(angle, "move angle")) return;
         moveAngle = angle;
         moveRotation = true;
         QueueMove();
@@ -266,6 +270,15 @@ public sealed class Rigidbody2D : Behaviour
         {
             b.Mass = massValue;
         }
+    }
+
+    private bool Finite(Vector2 v, string what) => Finite(v.X, what) && Finite(v.Y, what);
+
+    private bool Finite(float v, string what)
+    {
+        if (float.IsFinite(v)) return true;
+        runtime.log.Warning($"Rigidbody2D on '{name}': {what} {v} is not a finite number; ignored.");
+        return false;
     }
 
     internal static BodyType ToAether(RigidbodyType2D t) => t switch

@@ -198,6 +198,26 @@ public class RigidbodyTests
         Assert.Same(body.GetComponent<Rigidbody2D>(), child.GetComponent<BoxCollider2D>()!.attachedRigidbody);
     }
 
+    [Fact]
+    public void Non_finite_input_is_refused_with_a_warning_and_the_body_stays_put()
+    {
+        using var f = new PhysicsWorldFixture();
+        Physics2D.gravity = Vector2.Zero;
+        var box = f.Box("box", new Vector2(1f, 2f));
+        var rb = box.GetComponent<Rigidbody2D>()!;
+        int warnings = f.runtime.log.WarningCount;
+
+        rb.MovePosition(new Vector2(float.NaN, 0f));
+        rb.velocity = new Vector2(float.PositiveInfinity, 0f);
+        rb.AddForce(new Vector2(0f, float.NaN));
+        box.transform.position = new Vector3(float.NaN, 0f, 0f);
+        f.Step(2);
+
+        Assert.Equal(warnings + 4, f.runtime.log.WarningCount);
+        Assert.Equal(new Vector2(1f, 2f), rb.position);
+        Assert.Equal(Vector2.Zero, rb.velocity);
+    }
+
     private sealed class Vec2Near : IEqualityComparer<Vector2>
     {
         private readonly float eps;
