@@ -10,12 +10,12 @@ using RagdollArena.Engine.Diagnostics;
 namespace RagdollArena.Desktop;
 
 /// <summary>
-/// The MonoGame host: window, frame limits, the reference frame and its layers, the exit screenshot.
-/// One frame is one update of 1/60 s game time followed by a draw.
+/// The MonoGame host: window, the engine's frames (one engine frame per update), frame limits, the reference frame
+/// and its layers, the exit screenshot.
 /// </summary>
-public sealed class RagdollArenaGame : Game
+public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
 {
-    public const double FrameSeconds = 1.0 / 60.0;
+    public const double FrameSeconds = EngineSession.FixedFrameSeconds;
 
     private readonly CommandLine options;
     private readonly Log log;
@@ -26,6 +26,7 @@ public sealed class RagdollArenaGame : Game
     private bool firstFrameLogged;
 
     public RunSummary Summary { get; } = new();
+    public EngineSession Session { get; }
     public List<IDrawLayer> Layers { get; } = new();
     public ReferenceFrame? Frame { get; private set; }
     public DrawContext? Context { get; private set; }
@@ -40,6 +41,7 @@ public sealed class RagdollArenaGame : Game
         this.options = options;
         this.log = log;
         Summary.Scene = options.Scene ?? Summary.Scene;
+        Session = new EngineSession(log, options.DataDir, options.Seed, fixedFrames: options.Headless);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = ReferenceFrame.Width,
@@ -70,9 +72,15 @@ public sealed class RagdollArenaGame : Game
     {
         Frame = new ReferenceFrame(GraphicsDevice);
         Context = new DrawContext(GraphicsDevice, new TextPainter(TextPainter.DefaultFontDirectory, log));
+        Atlas = new AtlasTextures(GraphicsDevice, Session.Art);
+        World = new WorldLayer(Session.Runtime, Atlas);
         // Below any layer added before Run.
-        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), new TitleLayer() });
+        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World });
+        Session.LoadScene(options.Scene);
     }
+
+    public AtlasTextures? Atlas { get; private set; }
+    public WorldLayer? World { get; private set; }
 
     protected override void Update(GameTime gameTime)
     {
@@ -86,8 +94,10 @@ public sealed class RagdollArenaGame : Game
         // Past the limit, catch-up updates are dropped so the last drawn frame is frame N.
         if (gameTime.TotalGameTime == TimeSpan.Zero && gameTime.ElapsedGameTime == TimeSpan.Zero) return;
         if (LimitReached()) return;
-        Summary.Frames++;
-        Summary.GameTime = Summary.Frames * FrameSeconds;
+        Session.Tick();
+        Summary.Frames = Session.Frames;
+        Summary.GameTime = Session.GameTime;
+        Summary.Scene = Session.SceneName;
         base.Update(gameTime);
     }
 
@@ -134,7 +144,7 @@ public sealed class RagdollArenaGame : Game
     private bool LimitReached()
     {
         if (options.Frames is int frames) return Summary.Frames >= frames;
-        if (options.Seconds is double seconds) return Summary.GameTime >= seconds - 1e-9;
+        if (options.Seconds is double seconds) return Session.Frames > 0 && Session.GameTime >= seconds - 1e-4;
         return false;
     }
 
@@ -178,9 +188,16 @@ public sealed class RagdollArenaGame : Game
         foreach (var layer in Layers)
             (layer as IDisposable)?.Dispose();
         Layers.Clear();
+        Atlas?.Dispose();
         Context?.Text.Dispose();
         Context?.Dispose();
         Frame?.Dispose();
         base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) Session.Dispose();
+        base.Dispose(disposing);
     }
 }

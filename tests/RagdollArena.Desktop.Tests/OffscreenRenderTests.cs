@@ -1,12 +1,11 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Desktop.Host;
 using RagdollArena.Desktop.Rendering;
-using RagdollArena.Engine.Diagnostics;
 using StbImageSharp;
 
 namespace RagdollArena.Desktop.Tests;
 
-public class OffscreenRenderTests
+[Collection(OffscreenCollection.Name)]
+public class OffscreenRenderTests(OffscreenGame game)
 {
     private static readonly Rectangle RedBox = new(100, 200, 40, 30);
 
@@ -23,35 +22,29 @@ public class OffscreenRenderTests
     [Fact]
     public void DrawsIntoTheReferenceFrameAndSavesWhatItDrew()
     {
-        NativeEnv.SetEnv(HostEnvironment.VideoDriver, "offscreen");
-        NativeEnv.SetEnv(HostEnvironment.AudioDrivers, "null");
         string png = Path.Combine(Path.GetTempPath(), $"ra-render-{Environment.ProcessId}.png");
-        Assert.True(CommandLine.TryParse(new[] { "--headless", "--frames", "2", "--screenshot", png }, out var options, out _));
-        using var log = new Log { WriteToConsole = false };
-        var errors = new List<string>();
-        log.LineWritten += (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
-
-        Color[]? pixels = null;
-        using (var game = new RagdollArenaGame(options, log))
+        var layer = new BoxLayer();
+        game.Invoke(g => { g.Layers.Add(layer); return 0; });
+        Shot shot;
+        try
         {
-            game.Exiting += (_, _) => pixels = game.Frame!.ReadPixels();
-            game.Layers.Add(new BoxLayer());   // drawn over the built-in backdrop
-            game.Run();
-            Assert.Equal(2, game.Summary.Frames);
-            Assert.Equal(2, game.DrawnFrames);
+            shot = game.Render(_ => { });   // an empty scene: only the backdrop under the layer
+            game.Invoke(g => ScreenCapture.SavePng(g.Frame!, png));
+        }
+        finally
+        {
+            game.Invoke(g => g.Layers.Remove(layer));
         }
 
-        Assert.Empty(errors);
-        Assert.NotNull(pixels);
-        Color At(int x, int y) => pixels![y * ReferenceFrame.Width + x];
-
-        Assert.Equal(RedBox.Width * RedBox.Height, pixels!.Count(p => p == Color.Red));
-        Assert.Equal(Color.Red, At(RedBox.Left, RedBox.Top));
-        Assert.Equal(Color.Red, At(RedBox.Right - 1, RedBox.Bottom - 1));
-        Assert.NotEqual(Color.Red, At(RedBox.Left - 1, RedBox.Top));
-        Assert.NotEqual(Color.Red, At(RedBox.Left, RedBox.Bottom));
-        Assert.Equal(BackdropLayer.Top, At(0, 0));
-        Assert.Equal(BackdropLayer.Bottom, At(ReferenceFrame.Width - 1, ReferenceFrame.Height - 1));
+        Assert.Empty(shot.Errors);
+        var pixels = shot.Pixels;
+        Assert.Equal(RedBox.Width * RedBox.Height, pixels.Count(p => p == Color.Red));
+        Assert.Equal(Color.Red, shot.At(RedBox.Left, RedBox.Top));
+        Assert.Equal(Color.Red, shot.At(RedBox.Right - 1, RedBox.Bottom - 1));
+        Assert.NotEqual(Color.Red, shot.At(RedBox.Left - 1, RedBox.Top));
+        Assert.NotEqual(Color.Red, shot.At(RedBox.Left, RedBox.Bottom));
+        Assert.Equal(BackdropLayer.Top, shot.At(0, 0));
+        Assert.Equal(BackdropLayer.Bottom, shot.At(ReferenceFrame.Width - 1, ReferenceFrame.Height - 1));
 
         using var file = File.OpenRead(png);
         var image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);

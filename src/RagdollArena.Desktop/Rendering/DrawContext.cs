@@ -11,6 +11,9 @@ public sealed class DrawContext : IDisposable
     public SpriteBatch Batch { get; }
     public TextPainter Text { get; }
 
+    /// <summary>Textured quads and fans for sprites, lines, particles and images.</summary>
+    public QuadBatch Quads { get; }
+
     /// <summary>One opaque white pixel, for filled rectangles and lines.</summary>
     public Texture2D Pixel { get; }
 
@@ -22,6 +25,7 @@ public sealed class DrawContext : IDisposable
         Device = device;
         Text = text;
         Batch = new SpriteBatch(device);
+        Quads = new QuadBatch(device);
         Pixel = new Texture2D(device, 1, 1);
         Pixel.SetData(new[] { Color.White });
     }
@@ -36,6 +40,7 @@ public sealed class DrawContext : IDisposable
     public void Dispose()
     {
         Pixel.Dispose();
+        Quads.Dispose();
         Batch.Dispose();
     }
 }

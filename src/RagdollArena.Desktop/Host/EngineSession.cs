@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Diagnostics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Storage;
+using RagdollArena.Game;
+
+namespace RagdollArena.Desktop.Host;
+
+/// <summary>
+/// The engine runtime the window drives: data folder (with log.txt), seeded randomness, text resources, the game's
+/// scenes and art. Frames advance its clock by the real time between them, or by exactly 1/60 s when fixed
+/// (headless), so a fixed run with a seed is reproducible.
+/// </summary>
+public sealed class EngineSession : IDisposable
+{
+    public const double FixedFrameSeconds = 1.0 / 60.0;
+
+    private readonly ManualClock clock = new();
+    private readonly Stopwatch realTime = new();
+    private readonly bool fixedFrames;
+    private bool sceneRequested;
+
+    public Runtime Runtime { get; }
+    public SpriteLibrary Art { get; }
+    public string DataFolderPath { get; }
+    public int Seed { get; }
+
+    public EngineSession(Log log, string? dataDir, int? seed, bool fixedFrames)
+    {
+        this.fixedFrames = fixedFrames;
+        Seed = seed ?? (fixedFrames ? 1 : Environment.TickCount & int.MaxValue);
+        Runtime = new Runtime(clock, log);
+        DataFolderPath = UseDataFolder(Runtime, dataDir);
+        Runtime.UseRandom(Seed);
+        Runtime.UseTextResources();
+        Camera.screenSize = new Point(Rendering.ReferenceFrame.Width, Rendering.ReferenceFrame.Height);
+        GameBoot.Register(Runtime);
+        Art = GameBoot.BuildArt(log);
+        Runtime.SetService(Art);
+        log.Debug($"engine: data folder {DataFolderPath}, seed {Seed}, art {Art.pages.Count} page(s) in {Art.lastBuildMilliseconds:0} ms");
+    }
+
+    public Log Log => Runtime.log;
+    public string SceneName => Runtime.scenes.activeScene.name;
+    /// <summary>Engine game time in seconds.</summary>
+    public double GameTime => Runtime.time.time;
+    public int Frames { get; private set; }
+
+    /// <summary>Asks for <paramref name="name"/> (the default scene when null); an unknown name falls back to the default with an error.</summary>
+    public void LoadScene(string? name)
+    {
+        Runtime.MakeCurrent();
+        string scene = name ?? GameBoot.DefaultScene;
+        if (!Runtime.scenes.IsRegistered(scene))
+        {
+            Log.Error($"scene '{scene}' is not registered; starting '{GameBoot.DefaultScene}' instead");
+            scene = GameBoot.DefaultScene;
+        }
+        SceneManager.LoadScene(scene);
+        sceneRequested = true;
+    }
+
+    /// <summary>Runs one engine frame.</summary>
+    public void Tick()
+    {
+        if (!sceneRequested) LoadScene(null);
+        double dt = fixedFrames || !realTime.IsRunning ? FixedFrameSeconds : realTime.Elapsed.TotalSeconds;
+        realTime.Restart();
+        clock.Advance(dt);
+        try
+        {
+            Runtime.Tick();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Exception(e, $"frame {Frames + 1}");
+        }
+        Frames++;
+    }
+
+    /// <summary>The chosen folder, or a temporary one (with an error line) when it cannot be used.</summary>
+    private static string UseDataFolder(Runtime runtime, string? dataDir)
+    {
+        try
+        {
+            string folder = DataFolder.Resolve(dataDir);
+            runtime.UseDataFolder(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            string fallback = Path.Combine(Path.GetTempPath(), $"{DataFolder.AppFolderName}-{Environment.ProcessId}");
+            runtime.log.Error($"data folder '{dataDir ?? "(default)"}' cannot be used ({e.Message}); saving to {fallback} for this run");
+            runtime.UseDataFolder(fallback);
+            return fallback;
+        }
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}
