@@ -1,5 +1,7 @@
 using RagdollArena.Engine;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Services;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.Modes;
 
@@ -18,6 +20,8 @@ public sealed class SingletonHost : IDisposable
     public static void Reset()
     {
         LevelInfo.Instance = null;
+        LoadingScreen.Instance = null;
+        QVBridge.instance = null;
         RepairFightController.ChooseScene = TargetScene.ChooseMode;
     }
 
