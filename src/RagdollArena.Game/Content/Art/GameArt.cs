@@ -1,0 +1,22 @@
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Rendering.Art;
+
+namespace RagdollArena.Game.Content.Art;
+
+/// <summary>Every sprite of the game: the engine's starter art, then fighters, weapons, hats and the arena.</summary>
+public static class GameArt
+{
+    public static void Register(SpriteLibrary lib)
+    {
+        StarterArt.Register(lib);
+        FighterArt.Register(lib);
+        WeaponArt.Register(lib);
+        HatArt.Register(lib);
+        BackdropArt.Register(lib);
+        TerrainArt.Register(lib);
+        EffectArt.Register(lib);
+    }
+
+    /// <summary>The mace's picture while its spikes recharge.</summary>
+    public const string BareMaceSprite = WeaponArt.BareMace;
+}

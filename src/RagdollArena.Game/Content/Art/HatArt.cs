@@ -1,0 +1,146 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Rendering.Art;
+using static RagdollArena.Game.Content.Art.ArtColors;
+
+namespace RagdollArena.Game.Content.Art;
+
+/// <summary>
+/// Hats "hat_0".. in hat-holder order. Each pivot is the middle of the hat's lower rim, which sits on
+/// <see cref="FighterArtSizes.HatSeat"/>. Hats face left, like a fighter aiming left; mirrored, they face right.
+/// </summary>
+public static class HatArt
+{
+    public static IReadOnlyList<string> Names { get; } =
+        ["Top Hat", "Crown", "Viking Helmet", "Wizard Hat", "Cap", "Party Hat", "Cowboy Hat", "Headband"];
+
+    public static int Count => Names.Count;
+
+    public static string SpriteName(int hat) => $"hat_{hat}";
+
+    internal static void Register(SpriteLibrary lib)
+    {
+        lib.Define(SpriteName(0), TopHat());
+        lib.Define(SpriteName(1), Crown());
+        lib.Define(SpriteName(2), VikingHelmet());
+        lib.Define(SpriteName(3), WizardHat());
+        lib.Define(SpriteName(4), Cap());
+        lib.Define(SpriteName(5), PartyHat());
+        lib.Define(SpriteName(6), CowboyHat());
+        lib.Define(SpriteName(7), Headband());
+    }
+
+    /// <summary>A canvas whose pivot is (<paramref name="seatX"/>, bottom).</summary>
+    private static ShapeSet Canvas(int w, int h, float seatX) =>
+        new ShapeSet(w, h).WithPixelsPerUnit(FighterArtSizes.PixelsPerUnit).WithPivot(seatX / w, 1f);
+
+    private static ShapeSet TopHat()
+    {
+        var black = Paint.Horizontal(Palette.Hex("#4A4E63"), Palette.Hex("#1E2030"));
+        return Canvas(80, 86, 40)
+            .RoundRect(14, 6, 52, 70, 7, black, Ink.Bold)
+            .RoundRect(14, 52, 52, 14, 0, Paint.Vertical(Red, RedDark))
+            .RoundRect(14, 6, 52, 70, 7, Clear, Ink.Bold)
+            .RoundRect(20, 12, 7, 36, 3.5f, Materials.Shine(0.3f))
+            .RoundRect(2, 70, 76, 14, 7, black, Ink.Bold);
+    }
+
+    private static ShapeSet Crown()
+    {
+        var rim = Points.Of(8, 58, 4, 14, 20, 32, 30, 6, 40, 26, 50, 6, 60, 32, 76, 14, 72, 58);
+        return Canvas(80, 64, 40)
+            .Polygon(rim, Materials.GoldBar, Ink.Bold, FillRule.NonZero, 3)
+            .RoundRect(6, 44, 68, 16, 4, Paint.Vertical(Gold, GoldDark), Ink.Thin)
+            .Circle(40, 52, 5.5f, Materials.RubyRound, Ink.Thin)
+            .Circle(22, 52, 4, Paint.RadialRelative(Palette.BlueLight, Palette.BlueDeep), Ink.Thin)
+            .Circle(58, 52, 4, Paint.RadialRelative(Palette.Hex("#8DF0B8"), Palette.Hex("#1F8A5A")), Ink.Thin)
+            .Circle(4, 12, 4.5f, GoldLight, Ink.Thin)
+            .Circle(30, 5, 4.5f, GoldLight, Ink.Thin)
+            .Circle(50, 5, 4.5f, GoldLight, Ink.Thin)
+            .Circle(76, 12, 4.5f, GoldLight, Ink.Thin)
+            .Polygon(Points.Of(12, 40, 10, 24, 18, 38), Materials.Shine(0.6f));
+    }
+
+    private static ShapeSet VikingHelmet()
+    {
+        var bone = Paint.Vertical(Palette.Hex("#FFF6E0"), Palette.Hex("#D2B48C"));
+        var hornL = Points.Of(34, 54, 22, 46, 12, 30, 8, 8, 22, 26, 38, 38);
+        return Canvas(120, 74, 60)
+            .Polygon(hornL, bone, Ink.Bold, FillRule.NonZero, 2)
+            .Polygon(Points.MirrorX(hornL, 60), bone, Ink.Bold, FillRule.NonZero, 2)
+            .Circle(60, 62, 36, Paint.RadialRelative(SteelLight, SteelDark, 0.35f, 0.25f, 0.8f), Ink.Bold)
+            .Rect(0, 62, 120, 20, Clear).Cut()
+            .RoundRect(20, 52, 80, 16, 6, Materials.GoldBar, Ink.Bold)
+            .RoundRect(54, 24, 12, 30, 4, Materials.GoldBar, Ink.Thin)
+            .Circle(32, 60, 2.5f, GoldLight)
+            .Circle(88, 60, 2.5f, GoldLight)
+            .Ellipse(44, 38, 8, 4, Materials.Shine(0.55f)).Rotate(-30);
+    }
+
+    private static ShapeSet WizardHat()
+    {
+        var purple = Paint.Horizontal(Palette.Hex("#9B6CF0"), Palette.Hex("#4A2A9A"));
+        return Canvas(110, 108, 50)
+            .Polygon(Points.Of(22, 92, 42, 30, 58, 10, 86, 6, 104, 20, 90, 22, 72, 28, 80, 92), purple, Ink.Bold, FillRule.NonZero, 3)
+            .Circle(102, 22, 6, Materials.GoldRound, Ink.Thin)
+            .Polygon(Points.Of(24, 84, 78, 84, 81, 96, 22, 96), Paint.Vertical(Gold, GoldDark), Ink.Thin, FillRule.NonZero, 1)
+            .Ellipse(50, 98, 50, 9, purple, Ink.Bold)
+            .Star(56, 58, 5, 9, 4, GoldLight, null, 1)
+            .Star(40, 74, 4, 5, 1.5f, Color.White)
+            .Star(68, 40, 4, 5, 1.5f, Color.White)
+            .Line(36, 76, 50, 30, 4, Materials.Shine(0.25f));
+    }
+
+    private static ShapeSet Cap()
+    {
+        var red = Paint.Vertical(Palette.Hex("#FF6B7E"), RedDark);
+        return Canvas(104, 52, 62)
+            .Circle(62, 46, 34, red, Ink.Bold)
+            .Rect(0, 46, 104, 10, Clear).Cut()
+            .Ellipse(28, 43, 27, 8.5f, Paint.Vertical(Red, RedDark), Ink.Bold)
+            .Ellipse(22, 40, 12, 2.5f, Materials.Shine(0.35f))
+            .RoundRect(28, 38, 68, 10, 4, Paint.Vertical(Color.White, Steel), Ink.Thin)
+            .Circle(62, 12, 5, Red, Ink.Thin)
+            .Star(64, 28, 5, 8, 3.5f, Color.White, null, 0.5f)
+            .Ellipse(48, 22, 8, 4, Materials.Shine(0.5f)).Rotate(-30);
+    }
+
+    private static ShapeSet PartyHat()
+    {
+        float Half(float y) => 30f * Math.Clamp((y - 12) / (80 - 12), 0f, 1f);
+        var cone = Points.Of(32, 12, 62, 80, 2, 80);
+        var s = Canvas(64, 88, 32).Polygon(cone, Paint.Horizontal(Palette.Hex("#6FE3FF"), Palette.Hex("#2E9ACF")), null, FillRule.NonZero, 3);
+        foreach (float y in new[] { 34f, 56f })
+            s.Polygon(Curves.Band(Half, 32, y + 10, y, 6), Paint.Horizontal(Palette.Hex("#FFE27A"), GoldDark));
+        s.Polygon(cone, Clear, Ink.Bold, FillRule.NonZero, 3)
+            .Polyline(Points.Of(0, 82, 8, 76, 16, 82, 24, 76, 32, 82, 40, 76, 48, 82, 56, 76, 64, 82), 5, Palette.Hex("#F06EB2"), Ink.Thin)
+            .Circle(32, 10, 8, Paint.RadialRelative(Palette.Hex("#FFB3D9"), Palette.Hex("#D43A8A")), Ink.Bold)
+            .Line(24, 32, 14, 70, 3.5f, Materials.Shine(0.35f));
+        return s;
+    }
+
+    private static ShapeSet CowboyHat()
+    {
+        var brown = Paint.Vertical(Palette.Hex("#C98A4B"), Palette.Hex("#7A4A22"));
+        var brim = Points.Of(3, 36, 16, 48, 60, 53, 104, 48, 117, 36, 114, 52, 100, 61, 60, 65, 20, 61, 6, 52);
+        return Canvas(120, 68, 60)
+            .Polygon(Points.Of(32, 52, 30, 14, 46, 6, 60, 14, 74, 6, 90, 14, 88, 52), brown, Ink.Bold, FillRule.NonZero, 4)
+            .Polygon(Points.Of(30, 38, 90, 38, 89, 48, 31, 48), Paint.Vertical(Palette.Hex("#4A2F27"), Palette.Hex("#2A1B18")))
+            .Circle(44, 43, 3, Materials.GoldRound)
+            .Polygon(Points.Of(32, 52, 30, 14, 46, 6, 60, 14, 74, 6, 90, 14, 88, 52), Clear, Ink.Bold, FillRule.NonZero, 4)
+            .Polygon(brim, brown, Ink.Bold, FillRule.NonZero, 3)
+            .Line(38, 20, 36, 34, 4, Materials.Shine(0.3f));
+    }
+
+    private static ShapeSet Headband()
+    {
+        var red = Paint.Vertical(Palette.Hex("#FF6B7E"), RedDark);
+        return Canvas(120, 40, 40)
+            .Polygon(Points.Of(66, 17, 84, 9, 102, 6, 116, 9, 108, 14, 114, 20, 98, 18, 84, 21, 70, 25), red, Ink.Thin, FillRule.NonZero, 2)
+            .Polygon(Points.Of(68, 22, 82, 26, 96, 31, 112, 31, 106, 36, 110, 39, 94, 39, 80, 34, 66, 28), red, Ink.Thin, FillRule.NonZero, 2)
+            .RoundRect(8, 16, 64, 18, 8, red, Ink.Bold)
+            .RoundRect(14, 19, 52, 4, 2, Materials.Shine(0.45f))
+            .Circle(70, 22, 7, Paint.Vertical(RedDark, Palette.Hex("#7A1828")), Ink.Bold)
+            .RoundRect(24, 18, 18, 14, 3, Materials.Steel, Ink.Thin);
+    }
+}
