@@ -73,14 +73,17 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Frame = new ReferenceFrame(GraphicsDevice);
         Context = new DrawContext(GraphicsDevice, new TextPainter(TextPainter.DefaultFontDirectory, log));
         Atlas = new AtlasTextures(GraphicsDevice, Session.Art);
-        World = new WorldLayer(Session.Runtime, Atlas);
+        var painter = new UiPainter(Atlas);
+        World = new WorldLayer(Session.Runtime, Atlas, painter);
+        Ui = new UiLayer(Session.Runtime, painter);
         // Below any layer added before Run.
-        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World });
+        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, Ui });
         Session.LoadScene(options.Scene);
     }
 
     public AtlasTextures? Atlas { get; private set; }
     public WorldLayer? World { get; private set; }
+    public UiLayer? Ui { get; private set; }
 
     protected override void Update(GameTime gameTime)
     {

@@ -1,12 +1,14 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Desktop.Rendering;
 
 /// <summary>
 /// The world through the main camera: full-screen images with a negative sorting order, then sprites, lines and
-/// particle effects by sorting order (equal orders in the order they were enabled), then the other full-screen images.
+/// particle effects by sorting order (equal orders in the order they were enabled), then world-space canvases (health
+/// bars), then the other full-screen images.
 /// </summary>
 public sealed class WorldLayer : IDrawLayer
 {
@@ -21,6 +23,7 @@ public sealed class WorldLayer : IDrawLayer
 
     private readonly Runtime runtime;
     private readonly AtlasTextures atlas;
+    private readonly UiPainter canvases;
     private readonly LinePainter lines = new();
     private readonly List<Item> items = new();
     private readonly List<Item> fullScreen = new();
@@ -32,10 +35,11 @@ public sealed class WorldLayer : IDrawLayer
     /// <summary>Quads put into the batch by the last frame.</summary>
     public int LastQuadCount { get; private set; }
 
-    public WorldLayer(Runtime runtime, AtlasTextures atlas)
+    public WorldLayer(Runtime runtime, AtlasTextures atlas, UiPainter canvases)
     {
         this.runtime = runtime;
         this.atlas = atlas;
+        this.canvases = canvases;
     }
 
     public void Draw(DrawContext context)
@@ -54,6 +58,9 @@ public sealed class WorldLayer : IDrawLayer
                 View = view;
                 Collect(reg);
                 for (int i = 0; i < items.Count; i++) DrawItem(batch, reg, items[i], view);
+                batch.End();
+                canvases.Draw(context, CanvasRegistry.Of(runtime).canvases, worldSpace: true);
+                batch.Begin();
             }
             else if (camera != null && !warnedCamera)
             {

@@ -1,0 +1,151 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Desktop.Text;
+using RagdollArena.Engine.UI;
+
+namespace RagdollArena.Desktop.Rendering;
+
+/// <summary>
+/// Draws canvases: each canvas's graphics in hierarchy order (later siblings on top). Images go through the quad
+/// batch (plain, nine-slice, horizontal and vertical fills as a cut rectangle, radial fills as a fan); labels through
+/// the text painter. Switches between the two batches only where the kind of graphic changes.
+/// </summary>
+public sealed class UiPainter
+{
+    private enum Mode { None, Quads, Text }
+
+    private readonly AtlasTextures atlas;
+    private readonly List<UIGraphic> graphics = new();
+    private readonly Vector2[] fan = new Vector2[UIImage.MaxRadialFanPoints];
+    private readonly Vector2[] fanScreen = new Vector2[UIImage.MaxRadialFanPoints];
+    private readonly Vector2[] fanTexture = new Vector2[UIImage.MaxRadialFanPoints];
+    private Mode mode;
+
+    public UiPainter(AtlasTextures atlas) => this.atlas = atlas;
+
+    /// <summary>Graphics drawn by the last call.</summary>
+    public int LastGraphicCount { get; private set; }
+
+    /// <summary>Draws the canvases of one kind (world-space or screen) in list order; no batch may be open.</summary>
+    public void Draw(DrawContext context, IReadOnlyList<Canvas> canvases, bool worldSpace)
+    {
+        LastGraphicCount = 0;
+        try
+        {
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                var canvas = canvases[i];
+                if (canvas.worldSpace != worldSpace) continue;
+                canvas.UpdateLayout();
+                graphics.Clear();
+                canvas.CollectGraphics(graphics);
+                for (int g = 0; g < graphics.Count; g++) DrawGraphic(context, graphics[g]);
+            }
+        }
+        finally
+        {
+            Switch(context, Mode.None);
+        }
+    }
+
+    private void DrawGraphic(DrawContext context, UIGraphic graphic)
+    {
+        var color = SpriteQuad.Premultiply(graphic.drawColor);
+        if (color.A == 0) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        graphic.rectTransform.GetScreenCorners(corners);
+        switch (graphic)
+        {
+            case UIImage image:
+                Switch(context, Mode.Quads);
+                DrawImage(context.Quads, image, corners, color);
+                break;
+            case UILabel label when label.text.Length > 0:
+                Switch(context, Mode.Text);
+                DrawLabel(context, label, corners, color);
+                break;
+            default:
+                return;
+        }
+        LastGraphicCount++;
+    }
+
+    private void DrawImage(QuadBatch batch, UIImage image, ReadOnlySpan<Vector2> corners, Color color)
+    {
+        Microsoft.Xna.Framework.Graphics.Texture2D tex;
+        Vector2 t0, t1;
+        RectF frame = new(0f, 0f, 1f, 1f);
+        Engine.Rendering.Sprite? sprite = null;
+        if (image.sprite == null)
+        {
+            tex = atlas.WhitePoint(out t0);
+            t1 = t0;
+        }
+        else
+        {
+            sprite = atlas.Library.Get(image.sprite);
+            tex = atlas.Region(sprite, out t0, out t1);
+            frame = image.GetAspectFrame(sprite.size);
+        }
+
+        if (image.fillMethod == UIFillMethod.Radial360)
+        {
+            int n = image.GetRadialFan(fan);
+            for (int i = 0; i < n; i++)
+            {
+                fanScreen[i] = OnScreen(corners, frame, fan[i]);
+                fanTexture[i] = Lerp(t0, t1, fan[i]);
+            }
+            batch.Fan(tex, fanScreen.AsSpan(0, n), fanTexture.AsSpan(0, n), color);
+            return;
+        }
+        if (image.fillMethod == UIFillMethod.None && image.sliced && sprite != null && sprite.sliceBorder != Vector4.Zero)
+        {
+            NineSlice.Draw(batch, tex, corners, frame, t0, t1, sprite, image.rectTransform.GetScreenScale(), color);
+            return;
+        }
+        var region = image.GetFillRegion();
+        if (region.width <= 0f || region.height <= 0f) return;
+        Vector2 a = region.min, b = region.max;
+        var uv1 = new Vector2(b.X, a.Y);
+        var uv3 = new Vector2(a.X, b.Y);
+        batch.Quad(tex, OnScreen(corners, frame, a), OnScreen(corners, frame, uv1), OnScreen(corners, frame, b),
+            OnScreen(corners, frame, uv3), Lerp(t0, t1, a), Lerp(t0, t1, uv1), Lerp(t0, t1, b), Lerp(t0, t1, uv3), color);
+    }
+
+    /// <summary>A point given in 0..1 of the frame (a part of the rectangle, from its top left) in screen pixels.</summary>
+    internal static Vector2 OnScreen(ReadOnlySpan<Vector2> corners, in RectF frame, Vector2 uv) =>
+        UIRectUtility.MapToScreen(corners, frame.min + uv * frame.size);
+
+    internal static Vector2 Lerp(Vector2 t0, Vector2 t1, Vector2 uv) => t0 + uv * (t1 - t0);
+
+    private static void DrawLabel(DrawContext context, UILabel label, ReadOnlySpan<Vector2> corners, Color color)
+    {
+        float size = MathF.Round(label.GetScreenFontSize());
+        if (!(size >= 1f)) return;
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        var align = (TextAlign)(int)label.alignment;
+        var anchor = min + TextPainter.Pivot(align) * (max - min);
+
+        float width = label.GetScreenOutlineWidth();
+        Color? outline = null;
+        if (width > 0f)
+        {
+            var o = label.outlineColor;
+            o.A = (byte)(o.A * color.A / 255);
+            outline = SpriteQuad.Premultiply(o);
+        }
+        var style = new LabelStyle(size, color, align, outline, Math.Max(1, (int)MathF.Round(width)), label.bold);
+        context.Text.DrawLabel(context.Batch, label.text, anchor, style);
+    }
+
+    private void Switch(DrawContext context, Mode next)
+    {
+        if (mode == next) return;
+        if (mode == Mode.Quads) context.Quads.End();
+        else if (mode == Mode.Text) context.Batch.End();
+        mode = next;
+        if (next == Mode.Quads) context.Quads.Begin();
+        else if (next == Mode.Text) context.Begin();
+    }
+}
