@@ -2,7 +2,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
-using RagdollArena.Engine.Rendering.Art;
+using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
 
@@ -25,7 +25,7 @@ public static class GameBoot
     public static SpriteLibrary BuildArt(Log log)
     {
         var lib = new SpriteLibrary(log.Warning);
-        StarterArt.Register(lib);
+        GameArt.Register(lib);
         lib.Build();
         return lib;
     }

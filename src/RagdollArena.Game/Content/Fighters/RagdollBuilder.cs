@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Content.Art;
 
 namespace RagdollArena.Game.Content.Fighters;
 
@@ -45,11 +46,8 @@ public static class RagdollBuilder
             collider.friction = 0.6f;
             collider.collisionGroup = group;
 
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.sprite = part.sprite;
-            sr.size = part.size;
-            sr.color = tint;
-            sr.sortingOrder = part.sortingOrder;
+            AddPicture(go, part.sprite, part, tint, part.sortingOrder);
+            if (part.name == RagdollLayout.Head) AddPicture(go, FighterArtSizes.Face.sprite, part, Color.White, part.sortingOrder + 1);
 
             if (part.parent != null)
             {
@@ -61,5 +59,18 @@ public static class RagdollBuilder
             }
         }
         return root;
+    }
+
+    /// <summary>The part's picture on a child placed at the sprite's pivot, so the picture covers the collider.</summary>
+    private static void AddPicture(GameObject part, string sprite, RagdollPart layout, Color tint, int order)
+    {
+        var pic = new GameObject(sprite) { layer = part.layer };
+        pic.transform.SetParent(part.transform, false);
+        pic.transform.localPosition = new Vector3(layout.spriteOffset, 0f);
+        var sr = pic.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.size = layout.size;
+        sr.color = tint;
+        sr.sortingOrder = order;
     }
 }

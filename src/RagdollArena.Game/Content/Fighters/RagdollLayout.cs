@@ -1,8 +1,12 @@
 using Microsoft.Xna.Framework;
+using RagdollArena.Game.Content.Art;
 
 namespace RagdollArena.Game.Content.Fighters;
 
-/// <summary>The ragdoll's parts, about 2.2 units tall; limits look human (knees bend back, elbows forward).</summary>
+/// <summary>
+/// The ragdoll's parts, standing with the soles at y = 0, built from the art's part sizes so pictures and
+/// colliders agree. Limits look human: knees bend back, elbows forward, the head nods a little.
+/// </summary>
 public static class RagdollLayout
 {
     public const string Torso = "Torso", Head = "Head";
@@ -11,20 +15,49 @@ public static class RagdollLayout
     public const string ThighFront = "ThighFront", ShinFront = "ShinFront", FootFront = "FootFront";
     public const string ThighBack = "ThighBack", ShinBack = "ShinBack", FootBack = "FootBack";
 
-    //   name            parent         centre              size               hinge             limits     mass  sprite                 order
-    public static readonly RagdollPart[] Parts =
+    public static readonly RagdollPart[] Parts = Build();
+
+    private static RagdollPart[] Build()
     {
-        new(Torso,         null,          new(0f, 1.32f),     new(0.55f, 0.80f), Vector2.Zero,     0, 0,      4.0f, "fighter_torso",      5),
-        new(Head,          Torso,         new(0f, 1.98f),     new(0.50f, 0.50f), new(0f, 1.72f),  -35, 35,    1.2f, "fighter_head",       7, round: true),
-        new(UpperArmBack,  Torso,         new(0f, 1.38f),     new(0.18f, 0.45f), new(0f, 1.58f),  -160, 160,  0.6f, "fighter_upper_arm",  3),
-        new(ForearmBack,   UpperArmBack,  new(0f, 0.98f),     new(0.16f, 0.42f), new(0f, 1.17f),  -150, 0,    0.5f, "fighter_forearm",    2),
-        new(ThighBack,     Torso,         new(0f, 0.72f),     new(0.20f, 0.50f), new(0f, 0.95f),  -100, 70,   1.2f, "fighter_thigh",      3),
-        new(ShinBack,      ThighBack,     new(0f, 0.28f),     new(0.18f, 0.46f), new(0f, 0.50f),  0, 130,     0.9f, "fighter_shin",       2),
-        new(FootBack,      ShinBack,      new(0.07f, 0.06f),  new(0.30f, 0.12f), new(0f, 0.07f),  -30, 30,    0.4f, "fighter_foot",       2),
-        new(ThighFront,    Torso,         new(0f, 0.72f),     new(0.20f, 0.50f), new(0f, 0.95f),  -100, 70,   1.2f, "fighter_thigh",      6),
-        new(ShinFront,     ThighFront,    new(0f, 0.28f),     new(0.18f, 0.46f), new(0f, 0.50f),  0, 130,     0.9f, "fighter_shin",       6),
-        new(FootFront,     ShinFront,     new(0.07f, 0.06f),  new(0.30f, 0.12f), new(0f, 0.07f),  -30, 30,    0.4f, "fighter_foot",       6),
-        new(UpperArmFront, Torso,         new(0f, 1.38f),     new(0.18f, 0.45f), new(0f, 1.58f),  -160, 160,  0.6f, "fighter_upper_arm",  8),
-        new(ForearmFront,  UpperArmFront, new(0f, 0.98f),     new(0.16f, 0.42f), new(0f, 1.17f),  -150, 0,    0.5f, "fighter_forearm",    9),
-    };
+        var a = FighterArtSizes.Foot;
+        float ankle = a.size.Y * (1f - a.pivot.Y);
+        float knee = ankle + FighterArtSizes.Shin.span;
+        float hip = knee + FighterArtSizes.Thigh.span;
+        var torso = new Vector2(0f, hip - FighterArtSizes.Hip.Y);
+        float neck = torso.Y + FighterArtSizes.Neck.Y;
+        float shoulder = torso.Y + FighterArtSizes.Shoulder.Y;
+        float elbow = shoulder - FighterArtSizes.UpperArm.span;
+
+        var foot = new Vector2(0.06f, a.size.Y / 2f);
+        var head = new Vector2(0f, neck + FighterArtSizes.Head.size.Y * (FighterArtSizes.Head.pivot.Y - 0.5f));
+
+        //  name           parent         art part                      hinge              limits      mass  order
+        return new[]
+        {
+            Part(Torso,         null,          FighterArtSizes.Torso,    torso,    Vector2.Zero,       0, 0,       4.0f, 5),
+            Part(Head,          Torso,         FighterArtSizes.Head,     head,     new(0f, neck),      -35, 35,    1.2f, 7, round: true),
+            Limb(UpperArmBack,  Torso,         FighterArtSizes.UpperArm, shoulder,                     -160, 160,  0.6f, 3),
+            Limb(ForearmBack,   UpperArmBack,  FighterArtSizes.Forearm,  elbow,                        -150, 0,    0.5f, 2),
+            Limb(ThighBack,     Torso,         FighterArtSizes.Thigh,    hip,                          -100, 70,   1.2f, 3),
+            Limb(ShinBack,      ThighBack,     FighterArtSizes.Shin,     knee,                         0, 130,     0.9f, 2),
+            Part(FootBack,      ShinBack,      FighterArtSizes.Foot,     foot,     new(0f, ankle),     -30, 30,    0.4f, 2),
+            Limb(ThighFront,    Torso,         FighterArtSizes.Thigh,    hip,                          -100, 70,   1.2f, 6),
+            Limb(ShinFront,     ThighFront,    FighterArtSizes.Shin,     knee,                         0, 130,     0.9f, 6),
+            Part(FootFront,     ShinFront,     FighterArtSizes.Foot,     foot,     new(0f, ankle),     -30, 30,    0.4f, 6),
+            Limb(UpperArmFront, Torso,         FighterArtSizes.UpperArm, shoulder,                     -160, 160,  0.6f, 8),
+            Limb(ForearmFront,  UpperArmFront, FighterArtSizes.Forearm,  elbow,                        -150, 0,    0.5f, 9),
+        };
+    }
+
+    private static RagdollPart Part(string name, string? parent, FighterPartSize art, Vector2 centre, Vector2 hinge,
+        float min, float max, float mass, int order, bool round = false) =>
+        new(name, parent, centre, art.size, hinge, min, max, mass, art.sprite, art.pivot, order, round);
+
+    /// <summary>A capsule limb hanging from its hinge at the centre of its top cap.</summary>
+    private static RagdollPart Limb(string name, string parent, FighterPartSize art, float hingeY,
+        float min, float max, float mass, int order)
+    {
+        float centreY = hingeY - (art.size.Y / 2f - art.size.X / 2f);
+        return Part(name, parent, art, new Vector2(0f, centreY), new Vector2(0f, hingeY), min, max, mass, order);
+    }
 }

@@ -101,7 +101,7 @@ public static class PlaygroundScene
         UiKit.Label(canvas, "Music", topRight, new Vector2(-170f, -45f), new Vector2(260f, 30f), 24f);
         UiKit.Slider(canvas, topRight, new Vector2(-170f, -90f), new Vector2(220f, 14f), music.volume, v => music.volume = v);
         UiKit.Image(canvas, "gold_coin", topRight, new Vector2(-370f, -50f), new Vector2(48f, 48f));
-        play.pokeCount = UiKit.Label(canvas, "0", topRight, new Vector2(-440f, -50f), new Vector2(90f, 48f), 34f, UiKit.Gold,
+        play.pokeCount = UiKit.Label(canvas, "0", topRight, new Vector2(-455f, -50f), new Vector2(90f, 48f), 34f, UiKit.Gold,
             UITextAlignment.Right);
     }
 }
