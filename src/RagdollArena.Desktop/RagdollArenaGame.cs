@@ -22,7 +22,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly FullscreenKeys fullscreenKeys = new();
     private bool resizing;
-    private bool fullscreenRequested;
+    private bool fullscreenRequested, physicsToggleRequested;
     private bool firstFrameLogged;
 
     public RunSummary Summary { get; } = new();
@@ -56,7 +56,13 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Window.Title = "Ragdoll Arena";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Window.KeyDown += (_, e) => fullscreenRequested |= fullscreenKeys.KeyDown(e.Key, AltHeld());
+        Content.RootDirectory = "Content";
+        Window.KeyDown += (_, e) =>
+        {
+            bool fresh = !fullscreenKeys.IsHeld(e.Key);
+            fullscreenRequested |= fullscreenKeys.KeyDown(e.Key, AltHeld());
+            physicsToggleRequested |= fresh && e.Key == Keys.F3;
+        };
         Window.KeyUp += (_, e) => fullscreenKeys.KeyUp(e.Key);
         Deactivated += (_, _) => fullscreenKeys.Reset();
         Exiting += (_, _) => SaveScreenshot();
@@ -76,14 +82,16 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         var painter = new UiPainter(Atlas);
         World = new WorldLayer(Session.Runtime, Atlas, painter);
         Ui = new UiLayer(Session.Runtime, painter);
+        PhysicsDebug = new PhysicsDebugLayer(Session.Runtime, Content);
         // Below any layer added before Run.
-        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, Ui });
+        Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, PhysicsDebug, Ui });
         Session.LoadScene(options.Scene);
     }
 
     public AtlasTextures? Atlas { get; private set; }
     public WorldLayer? World { get; private set; }
     public UiLayer? Ui { get; private set; }
+    public PhysicsDebugLayer? PhysicsDebug { get; private set; }
 
     protected override void Update(GameTime gameTime)
     {
@@ -91,6 +99,11 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         {
             fullscreenRequested = false;
             ToggleFullscreen();
+        }
+        if (physicsToggleRequested)
+        {
+            physicsToggleRequested = false;
+            PhysicsDebug?.Toggle();
         }
 
         // MonoGame runs one update with zero time before the loop starts; that is not a frame.

@@ -18,6 +18,9 @@ public sealed class FullscreenKeys
 
     public void KeyUp(Keys key) => down.Remove(key);
 
+    /// <summary>True while the key is down (a key-down event for it now is auto-repeat).</summary>
+    public bool IsHeld(Keys key) => down.Contains(key);
+
     /// <summary>Keys released while the window had no focus never report it.</summary>
     public void Reset() => down.Clear();
 }
