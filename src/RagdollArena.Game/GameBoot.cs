@@ -3,6 +3,7 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
 
@@ -19,6 +20,9 @@ public static class GameBoot
         runtime.MakeCurrent();
         if (runtime.GetService<SoundBank>() == null) runtime.SetService(new SoundBank());
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
+        // Long-lived objects that every scene change relies on.
+        LoadingOverlay.Build();
+        PlatformServices.Build();
     }
 
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
