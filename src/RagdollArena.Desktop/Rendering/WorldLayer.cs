@@ -18,7 +18,7 @@ public sealed class WorldLayer : IDrawLayer
 
     private static readonly Comparison<Item> ByOrder = (x, y) =>
         x.order != y.order ? x.order.CompareTo(y.order)
-        : x.kind != y.kind ? x.kind.CompareTo(y.kind)
+        : x.kind != y.kind ? ((int)x.kind).CompareTo((int)y.kind)
         : x.index.CompareTo(y.index);
 
     private readonly Runtime runtime;
