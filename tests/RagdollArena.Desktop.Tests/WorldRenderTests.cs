@@ -74,6 +74,31 @@ public class WorldRenderTests(OffscreenGame game)
         Assert.Equal(Color.Red, shot.At(640 + 54, 360));
     }
 
+    [Fact]
+    public void SizedSpriteWithASliceBorderKeepsItsBorderSize()
+    {
+        // 16 px at 16 px per unit with a 4 px red border: a quarter unit, 18 pixels on screen at any size.
+        var shot = game.Render(_ =>
+        {
+            Camera();
+            var go = new GameObject("frame");
+            go.transform.position = new Vector3(2, 1, 0);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = "frame9";
+            sr.size = new Vector2(4, 2);
+        }, prepare: g => g.Session.Art.Define("frame9", new ShapeSet(16, 16).WithPixelsPerUnit(16).WithSlice(4, 4, 4, 4)
+            .Rect(0, 0, 16, 16, Color.Red).Rect(4, 4, 8, 8, Color.Lime)));
+
+        Assert.Empty(shot.Errors);
+        // The quad spans x 496..784 and y 288..432; read along its middle row and column.
+        int redLeft = shot.Count(new Rectangle(496, 360, 100, 1), IsRed);
+        int redTop = shot.Count(new Rectangle(640, 288, 1, 60), IsRed);
+        Assert.InRange(redLeft, 17, 19);
+        Assert.InRange(redTop, 17, 19);
+        Assert.Equal(Color.Lime, shot.At(640, 360));
+        Assert.Equal(Color.Lime, shot.At(496 + 60, 360));   // past the half texel blended across the cut
+    }
+
     private static void Square(string name, Color color, int order, Vector3 at)
     {
         var go = new GameObject(name);

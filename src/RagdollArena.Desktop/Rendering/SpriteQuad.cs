@@ -1,34 +1,42 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Desktop.Rendering;
 
 /// <summary>Puts one sprite into the quad batch through a local-to-screen map.</summary>
 public static class SpriteQuad
 {
+    private static readonly RectF Whole = new(0f, 0f, 1f, 1f);
+
     /// <summary>
     /// Draws <paramref name="sprite"/> at <paramref name="size"/> local units (y up) with its pivot on the local
-    /// origin; a flip mirrors it about the pivot. Returns false when it lies wholly outside the frame.
+    /// origin; a flip mirrors it about the pivot. With <paramref name="sliced"/> a sprite with a slice border keeps
+    /// its border at its own size (its pixels per unit) and stretches the middle. Returns false when it lies wholly
+    /// outside the frame.
     /// </summary>
     public static bool Draw(QuadBatch batch, AtlasTextures atlas, Sprite sprite, in Affine2 map, Vector2 size,
-        bool flipX, bool flipY, Color premultiplied)
+        bool flipX, bool flipY, Color premultiplied, bool sliced = false)
     {
         float l = -sprite.pivot.X * size.X, r = l + size.X;
         float t = sprite.pivot.Y * size.Y, b = t - size.Y;
-        if (flipX) (l, r) = (-r, -l);
-        if (flipY) (t, b) = (-b, -t);
-        var p0 = map.Apply(l, t);
-        var p1 = map.Apply(r, t);
-        var p2 = map.Apply(r, b);
-        var p3 = map.Apply(l, b);
-        if (Outside(p0, p1, p2, p3)) return false;
+        float mx = flipX ? -1f : 1f, my = flipY ? -1f : 1f;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = map.Apply(mx * l, my * t);
+        corners[1] = map.Apply(mx * r, my * t);
+        corners[2] = map.Apply(mx * r, my * b);
+        corners[3] = map.Apply(mx * l, my * b);
+        if (Outside(corners)) return false;
 
         var tex = atlas.Region(sprite, out var uvMin, out var uvMax);
-        float u0 = uvMin.X, u1 = uvMax.X, v0 = uvMin.Y, v1 = uvMax.Y;
-        if (flipX) (u0, u1) = (u1, u0);
-        if (flipY) (v0, v1) = (v1, v0);
-        batch.Quad(tex, p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1),
-            premultiplied);
+        if (sliced && sprite.sliceBorder != Vector4.Zero && size.X != 0f && size.Y != 0f)
+        {
+            var perPixel = new Vector2(1f / (sprite.pixelsPerUnit * MathF.Abs(size.X)), 1f / (sprite.pixelsPerUnit * MathF.Abs(size.Y)));
+            NineSlice.Draw(batch, tex, corners, Whole, uvMin, uvMax, sprite, perPixel, premultiplied);
+            return true;
+        }
+        batch.Quad(tex, corners[0], corners[1], corners[2], corners[3],
+            uvMin, new Vector2(uvMax.X, uvMin.Y), uvMax, new Vector2(uvMin.X, uvMax.Y), premultiplied);
         return true;
     }
 
@@ -39,12 +47,12 @@ public static class SpriteQuad
         return new Color((c.R * a + 127) / 255, (c.G * a + 127) / 255, (c.B * a + 127) / 255, a);
     }
 
-    private static bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    private static bool Outside(ReadOnlySpan<Vector2> p)
     {
-        float minX = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X));
-        float maxX = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
-        float minY = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y));
-        float maxY = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        float minX = MathF.Min(MathF.Min(p[0].X, p[1].X), MathF.Min(p[2].X, p[3].X));
+        float maxX = MathF.Max(MathF.Max(p[0].X, p[1].X), MathF.Max(p[2].X, p[3].X));
+        float minY = MathF.Min(MathF.Min(p[0].Y, p[1].Y), MathF.Min(p[2].Y, p[3].Y));
+        float maxY = MathF.Max(MathF.Max(p[0].Y, p[1].Y), MathF.Max(p[2].Y, p[3].Y));
         // Also drops NaN poses: every comparison with NaN is false.
         return !(maxX >= 0f && minX <= ReferenceFrame.Width && maxY >= 0f && minY <= ReferenceFrame.Height);
     }

@@ -100,7 +100,8 @@ public sealed class UiPainter
         }
         if (image.fillMethod == UIFillMethod.None && image.sliced && sprite != null && sprite.sliceBorder != Vector4.Zero)
         {
-            NineSlice.Draw(batch, tex, corners, frame, t0, t1, sprite, image.rectTransform.GetScreenScale(), color);
+            var scale = NineSlice.ScreenBorderScale(corners, frame, image.rectTransform.GetScreenScale());
+            NineSlice.Draw(batch, tex, corners, frame, t0, t1, sprite, scale, color);
             return;
         }
         var region = image.GetFillRegion();

@@ -114,9 +114,11 @@ public sealed class WorldLayer : IDrawLayer
     {
         if (sr.sprite == null || sr.color.A == 0) return;
         var sprite = atlas.Library.Get(sr.sprite);
-        var size = sr.size == Vector2.Zero ? sprite.worldSize : sr.size;
+        bool own = sr.size == Vector2.Zero;
+        var size = own ? sprite.worldSize : sr.size;
         var map = view.Compose(sr.transform.localToWorldMatrix);
-        if (SpriteQuad.Draw(batch, atlas, sprite, map, size, sr.flipX, sr.flipY, SpriteQuad.Premultiply(sr.color)))
+        // A size of its own on a sprite with a slice border draws it sliced.
+        if (SpriteQuad.Draw(batch, atlas, sprite, map, size, sr.flipX, sr.flipY, SpriteQuad.Premultiply(sr.color), sliced: !own))
             LastQuadCount++;
     }
 
