@@ -99,6 +99,32 @@ public class WorldRenderTests(OffscreenGame game)
         Assert.Equal(Color.Lime, shot.At(496 + 60, 360));   // past the half texel blended across the cut
     }
 
+    [Fact]
+    public void LineRunsItsWidthAndColourFromStartToEnd()
+    {
+        var shot = game.Render(_ =>
+        {
+            Camera();
+            var line = new GameObject("line").AddComponent<LineRenderer>();
+            line.SetPositions(new[] { new Vector3(0, 1, 0), new Vector3(2, 1, 0), new Vector3(4, 1, 0) });
+            line.startWidth = 1f;      // 72 pixels at the start ...
+            line.endWidth = 0.5f;      // ... 36 at the end
+            line.startColor = Color.Red;
+            line.endColor = Color.Blue;
+        });
+
+        Assert.Empty(shot.Errors);
+        static bool Drawn(Color c) => c.R > 150 || c.B > 150;
+        // x 496 (world 0) to 784 (world 4) along y 360.
+        Assert.InRange(shot.Count(new Rectangle(500, 300, 1, 120), Drawn), 70, 73);
+        Assert.InRange(shot.Count(new Rectangle(780, 300, 1, 120), Drawn), 36, 39);
+        Assert.True(shot.At(500, 360).R > 240 && shot.At(500, 360).B < 20);
+        Assert.True(shot.At(780, 360).B > 240 && shot.At(780, 360).R < 20);
+        var middle = shot.At(640, 360);
+        Assert.InRange(middle.R, 110, 145);
+        Assert.InRange(middle.B, 110, 145);
+    }
+
     private static void Square(string name, Color color, int order, Vector3 at)
     {
         var go = new GameObject(name);
