@@ -36,8 +36,10 @@ public sealed class EngineSession : IDisposable
         Runtime.UseRandom(Seed);
         Runtime.UseTextResources();
         Camera.screenSize = new Point(Rendering.ReferenceFrame.Width, Rendering.ReferenceFrame.Height);
+        // The art touches no runtime state, so it rasterises while the scenes and sounds are set up.
+        var art = Task.Run(() => GameBoot.BuildArt(log));
         GameBoot.Register(Runtime);
-        Art = GameBoot.BuildArt(log);
+        Art = art.GetAwaiter().GetResult();
         Runtime.SetService(Art);
         log.Debug($"engine: data folder {DataFolderPath}, seed {Seed}, art {Art.pages.Count} page(s) in {Art.lastBuildMilliseconds:0} ms");
     }
