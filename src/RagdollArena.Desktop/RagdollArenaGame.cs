@@ -24,12 +24,17 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     private bool resizing;
     private bool fullscreenRequested, physicsToggleRequested;
     private bool firstFrameLogged;
+    private readonly HashSet<IDrawLayer> failedLayers = new();
 
     public RunSummary Summary { get; } = new();
     public EngineSession Session { get; }
     public List<IDrawLayer> Layers { get; } = new();
     public ReferenceFrame? Frame { get; private set; }
     public DrawContext? Context { get; private set; }
+    public AtlasTextures? Atlas { get; private set; }
+    public WorldLayer? World { get; private set; }
+    public UiLayer? Ui { get; private set; }
+    public PhysicsDebugLayer? PhysicsDebug { get; private set; }
     public bool AudioAvailable { get; private set; }
     public int DrawnFrames { get; private set; }
 
@@ -88,11 +93,6 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Session.LoadScene(options.Scene);
     }
 
-    public AtlasTextures? Atlas { get; private set; }
-    public WorldLayer? World { get; private set; }
-    public UiLayer? Ui { get; private set; }
-    public PhysicsDebugLayer? PhysicsDebug { get; private set; }
-
     protected override void Update(GameTime gameTime)
     {
         if (fullscreenRequested)
@@ -130,7 +130,8 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                log.Exception(e, $"drawing {layer.GetType().Name}");
+                // Once per layer: a layer that fails every frame would fill the log.
+                if (failedLayers.Add(layer)) log.Exception(e, $"drawing {layer.GetType().Name}");
                 EndBatchQuietly();
             }
         }
@@ -193,6 +194,8 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     private void EndBatchQuietly()
     {
         try { Context?.Batch.End(); }
+        catch (InvalidOperationException) { }
+        try { Context?.Quads.End(); }
         catch (InvalidOperationException) { }
     }
 
