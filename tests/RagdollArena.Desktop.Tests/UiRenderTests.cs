@@ -51,6 +51,37 @@ public class UiRenderTests(OffscreenGame game)
             }
     }
 
+    [Fact]
+    public void WorldSpaceCanvasIsSeenThroughTheCamera()
+    {
+        var shot = game.Render(_ =>
+        {
+            var cam = new GameObject("cam");
+            cam.transform.position = new Vector3(2, 1, -10);
+            cam.AddComponent<RagdollArena.Engine.Rendering.Camera>().orthographicSize = 5f;   // 72 pixels per unit
+            var canvasObject = new GameObject("bar canvas");
+            canvasObject.transform.position = new Vector3(4, 2, 0);
+            var canvas = canvasObject.AddComponent<Canvas>();
+            canvas.worldSpace = true;
+            canvas.rectTransform.sizeDelta = new Vector2(1f, 0.5f);
+            var bar = new GameObject("bar");
+            bar.transform.SetParent(canvasObject.transform, false);
+            var rect = bar.AddComponent<UIRect>();
+            rect.anchorMin = Vector2.Zero;
+            rect.anchorMax = Vector2.One;
+            rect.sizeDelta = Vector2.Zero;
+            var image = bar.AddComponent<UIImage>();
+            image.color = Color.Red;
+            image.fillMethod = UIFillMethod.Horizontal;
+            image.fillAmount = 0.5f;
+        });
+
+        Assert.Empty(shot.Errors);
+        // A 1 x 0.5 unit canvas centred on (4, 2): x 748..820, y 270..306; the left half is filled.
+        var red = shot.Bounds(c => c.R > 200 && c.G < 60 && c.B < 60);
+        Assert.Equal(new Rectangle(748, 270, 36, 36), red);
+    }
+
     [Theory]
     [InlineData(UITextAlignment.Left)]
     [InlineData(UITextAlignment.Center)]
