@@ -2,10 +2,16 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using RagdollArena.Desktop.Audio;
 using RagdollArena.Desktop.Host;
+using RagdollArena.Desktop.Input;
 using RagdollArena.Desktop.Rendering;
 using RagdollArena.Desktop.Text;
+using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Desktop;
 
@@ -28,6 +34,9 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
 
     public RunSummary Summary { get; } = new();
     public EngineSession Session { get; }
+    private IAudioBackend? audio;
+    private InputDevices? input;
+    private Func<Vector2, Vector2>? windowToScreen;
     public List<IDrawLayer> Layers { get; } = new();
     public ReferenceFrame? Frame { get; private set; }
     public DrawContext? Context { get; private set; }
@@ -77,6 +86,8 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         AudioAvailable = AudioBootstrap.TryStart(log);
+        audio = DesktopAudio.Create(log, AudioAvailable);
+        Session.Runtime.SetService(audio);
     }
 
     protected override void LoadContent()
@@ -90,6 +101,9 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         PhysicsDebug = new PhysicsDebugLayer(Session.Runtime, Content);
         // Below any layer added before Run.
         Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, PhysicsDebug, Ui });
+        input = InputDevices.For(EventSystem.Of(Session.Runtime));
+        windowToScreen = p => ReferenceFrame.ToReference(p,
+            GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Session.LoadScene(options.Scene);
     }
 
@@ -110,6 +124,9 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         // Past the limit, catch-up updates are dropped so the last drawn frame is frame N.
         if (gameTime.TotalGameTime == TimeSpan.Zero && gameTime.ElapsedGameTime == TimeSpan.Zero) return;
         if (LimitReached()) return;
+        if (input != null && windowToScreen != null && !options.Headless)
+            input.Update(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(PlayerIndex.One), TouchPanel.GetState(),
+                Camera.screenSize, windowToScreen);
         Session.Tick();
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;
@@ -216,7 +233,11 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) Session.Dispose();
+        if (disposing)
+        {
+            Session.Dispose();
+            (audio as IDisposable)?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }
