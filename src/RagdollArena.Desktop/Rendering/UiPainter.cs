@@ -125,7 +125,7 @@ public sealed class UiPainter
         if (!(size >= 1f)) return;
         var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        var align = (TextAlign)(int)label.alignment;
+        var align = label.alignment;
         var anchor = min + TextPainter.Pivot(align) * (max - min);
 
         float width = label.GetScreenOutlineWidth();

@@ -1,3 +1,4 @@
+using RagdollArena.Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace RagdollArena.Desktop.Text;
@@ -6,7 +7,7 @@ namespace RagdollArena.Desktop.Text;
 public readonly record struct LabelStyle(
     float Size,
     Color Color,
-    TextAlign Align = TextAlign.TopLeft,
+    UITextAlignment Align = UITextAlignment.TopLeft,
     Color? Outline = null,
     int OutlineWidth = 2,
     bool Bold = true)

@@ -1,3 +1,4 @@
+using RagdollArena.Engine.UI;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -54,7 +55,7 @@ public sealed class TextPainter : IDisposable
         font.DrawText(batch, text, position, style.Color);
     }
 
-    public static Vector2 Pivot(TextAlign align)
+    public static Vector2 Pivot(UITextAlignment align)
     {
         int i = (int)align;
         return new Vector2(i % 3 * 0.5f, i / 3 * 0.5f);
