@@ -20,6 +20,8 @@ public static class GameBoot
         runtime.MakeCurrent();
         if (runtime.GetService<SoundBank>() == null) runtime.SetService(new SoundBank());
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
+        SceneManager.Register(FightScene.Name, FightScene.Build);
+        SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
         // Long-lived objects that every scene change relies on.
         LoadingOverlay.Build();
         PlatformServices.Build();

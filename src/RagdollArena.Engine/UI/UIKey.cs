@@ -12,4 +12,6 @@ public enum UIKey
     Down,
     Left,
     Right,
+    /// <summary>The developer key (K on the keyboard) for test actions of a scene.</summary>
+    Debug,
 }

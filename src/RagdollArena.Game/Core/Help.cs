@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Storage;
+using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Game.Core;
 
@@ -94,5 +95,15 @@ public static class Help
             callBackText(current);
             yield return null;
         }
+    }
+
+    /// <summary>Gives <paramref name="current"/> the pivot, anchors and anchored position of <paramref name="target"/>.</summary>
+    public static void CopyRectLayout(UIRect current, UIRect target)
+    {
+        current.pivot = target.pivot;
+        current.anchorMax = target.anchorMax;
+        current.anchorMin = target.anchorMin;
+        // Setting the anchors keeps the rectangle where it is, so the position goes last.
+        current.anchoredPosition = target.anchoredPosition;
     }
 }

@@ -26,5 +26,7 @@ public class QVBridge : Behaviour
         if (instance == this) instance = null;
     }
 
+    public void RateGameNow() => Debug.Log("Rating requested; no store page on desktop.");
+
     public void ShowInterstitial() => Debug.Log("Interstitial requested; no advertising on desktop.");
 }

@@ -1,0 +1,121 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Fight;
+
+namespace RagdollArena.Game.Content.Fighters;
+
+/// <summary>
+/// Fighter templates: a ragdoll with its torso as reference part, health bar, hit sparks, stun stars, sounds, steering
+/// and a holder of every weapon. Player 1's fighter lies on the player 1 layers; the others on the opponent layers.
+/// </summary>
+public static class FighterTemplate
+{
+    /// <summary>The fighters are this many times the size of the art's part table (about 11 units tall).</summary>
+    public const float Scale = 5f;
+    public const float Health = 100f;
+    public const float Speed = 16f;
+    public const float MinDistance = 6f;
+    public const string HitBodySound = "hit", HitWeaponSound = "clash";
+
+    private static int nextGroup = 1;
+
+    /// <summary>The torso's centre above the soles of a standing fighter: the height of a spawn point.</summary>
+    public static float TorsoHeight => Part(RagdollLayout.Torso).centre.Y * Scale;
+
+    public static Template Make(FighterSpec spec) => new(spec.name, () => Build(spec));
+
+    public static GameObject Build(FighterSpec spec)
+    {
+        int bodyLayer = FightLayers.BodyLayer(spec.player1, spec.minion);
+        int weaponLayer = FightLayers.WeaponLayer(spec.player1, spec.minion);
+        int group = nextGroup;
+        nextGroup = nextGroup % short.MaxValue + 1;
+
+        var root = new GameObject(spec.name) { tag = spec.tag, layer = bodyLayer };
+        root.AddComponent<PlayerHeart>();
+        var fighter = root.AddComponent<PlayerController>();
+        fighter.heathPoint = Health;
+        fighter.isMinion = spec.minion;
+        fighter.isBoss = spec.boss;
+        fighter.hitBodySound = GameBoot.Sound(HitBodySound);
+        fighter.hitWeaponSound = GameBoot.Sound(HitWeaponSound);
+
+        var body = new GameObject("Body") { layer = bodyLayer };
+        body.transform.SetParent(root.transform, false);
+        fighter.body = body;
+        var parts = FighterRagdoll.Build(body, fighter, spec.colour, group);
+        fighter.listRg = RagdollLayout.Parts.Select(p => parts[p.name]).ToList();
+        var torso = parts[RagdollLayout.Torso];
+        fighter.corpRigid = torso;
+        fighter.bodys = [torso.gameObject.AddComponent<Equilibre>(), parts[RagdollLayout.Head].gameObject.AddComponent<Equilibre>()];
+
+        var steering = Steering(torso, parts[RagdollLayout.ForearmFront], fighter);
+        fighter.playerDirection = steering;
+        fighter.things = [Leg(parts[RagdollLayout.ThighFront], parts[RagdollLayout.FootFront], steering, 1),
+                          Leg(parts[RagdollLayout.ThighBack], parts[RagdollLayout.FootBack], steering, 2)];
+        fighter.legs = [Foot(parts[RagdollLayout.FootFront], torso, steering), Foot(parts[RagdollLayout.FootBack], torso, steering)];
+
+        fighter.weaponParent = WeaponHolder.Build(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group);
+        fighter.currentWeapon = fighter.weaponParent.GetChild(0).gameObject;
+        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HeadTop() + 0.9f, spec.player1);
+        fighter.effectHits = FighterExtras.HitEffects(root);
+        fighter.stunEffect = FighterExtras.StunEffect(parts[RagdollLayout.Head].transform);
+        return root;
+    }
+
+    private static PlayerDirection Steering(Rigidbody2D torso, Rigidbody2D hand, PlayerController fighter)
+    {
+        var shoulder = new GameObject("Shoulder");
+        shoulder.transform.SetParent(torso.transform, false);
+        shoulder.transform.localPosition = new Vector3(FighterRagdoll.ShoulderPoint(), 0f);
+
+        var go = new GameObject("Direction");
+        go.transform.SetParent(torso.transform, false);
+        var steering = go.AddComponent<PlayerDirection>();
+        steering.playerController = fighter;
+        steering.rg = torso;
+        steering.handRG = hand;
+        steering.target = shoulder.transform;
+        steering.distance = ArmReach();
+        steering.speed = Speed;
+        steering.minDistance = MinDistance;
+        return steering;
+    }
+
+    private static Jambe Leg(Rigidbody2D thigh, Rigidbody2D foot, PlayerDirection steering, int state)
+    {
+        var leg = thigh.gameObject.AddComponent<Jambe>();
+        leg.rb = thigh;
+        leg.pied = foot.gameObject;
+        leg.DirectionBras = steering.gameObject;
+        leg.state = state;
+        leg.direction = state == 1 ? -1f : 1f;
+        return leg;
+    }
+
+    private static Pied Foot(Rigidbody2D foot, Rigidbody2D torso, PlayerDirection steering)
+    {
+        var pied = foot.gameObject.AddComponent<Pied>();
+        pied.rg = torso;
+        pied.direction = steering;
+        return pied;
+    }
+
+    /// <summary>From the shoulder to the forearm's centre with the arm straight: where the steering holds the hand.</summary>
+    private static float ArmReach()
+    {
+        var upper = Part(RagdollLayout.UpperArmFront);
+        var fore = Part(RagdollLayout.ForearmFront);
+        return (upper.hinge.Y - fore.centre.Y) * Scale;
+    }
+
+    /// <summary>From the torso's centre to the top of the head.</summary>
+    private static float HeadTop()
+    {
+        var head = Part(RagdollLayout.Head);
+        return (head.centre.Y + head.size.Y / 2f - Part(RagdollLayout.Torso).centre.Y) * Scale;
+    }
+
+    private static RagdollPart Part(string name) => Array.Find(RagdollLayout.Parts, p => p.name == name)!;
+}

@@ -1,0 +1,61 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Fight;
+
+namespace RagdollArena.Game.Content.Fighters;
+
+/// <summary>
+/// The weapon holder: one inactive weapon object per slot (slot i holds weapon i + 1), each a plain stick with the
+/// weapon's picture and a box of its size, held in the front hand by a fixed joint and pointing forward.
+/// </summary>
+internal static class WeaponHolder
+{
+    public const float Mass = 0.5f;
+    public const float Damage = 10f;
+    public const float RestAngle = -90f;
+    public const string WeaponTag = "Weapon";
+
+    public static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group)
+    {
+        var holder = new GameObject("Weapons") { layer = layer };
+        holder.transform.SetParent(root.transform, false);
+        var grip = FighterRagdoll.HandPoint();
+        var gripLocal = hand.transform.localPosition + new Vector3(grip, 0f);
+        foreach (var entry in WeaponCatalog.All)
+        {
+            var art = WeaponArtTable.Get(entry.index)!;
+            var go = new GameObject(entry.name) { layer = layer, tag = WeaponTag };
+            go.transform.SetParent(holder.transform, false);
+            go.transform.localPosition = gripLocal;
+            go.transform.localEulerAngles = new Vector3(0f, 0f, RestAngle);
+            go.SetActive(false);
+
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.mass = Mass;
+            var box = go.AddComponent<BoxCollider2D>();
+            box.size = art.size * FighterTemplate.Scale;
+            box.offset = art.centreFromGrip * FighterTemplate.Scale;
+            box.collisionGroup = group;
+
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = art.sprite;
+            sr.size = art.size * FighterTemplate.Scale;
+            sr.sortingOrder = 9;
+
+            var joint = go.AddComponent<FixedJoint2D>();
+            joint.connectedBody = hand;
+            joint.anchor = Vector2.Zero;
+            joint.connectedAnchor = grip;
+
+            var weapon = go.AddComponent<Weapon>();
+            weapon.Dame = Damage;
+            weapon.rg = rb;
+            weapon.playerController = owner;
+        }
+        return holder.transform;
+    }
+}

@@ -1,0 +1,142 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Audio;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Content.Arenas;
+using RagdollArena.Game.Content.Fighters;
+using RagdollArena.Game.Content.Hud;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
+using RagdollArena.Game.UI;
+using Camera = RagdollArena.Engine.Rendering.Camera;
+
+namespace RagdollArena.Game.Content.Scenes;
+
+/// <summary>
+/// The fight scene: camera, level table, sound, arena holders, border, survival arena and controller, the HUD,
+/// and last the scene controller with player 1 and three computer opponents.
+/// </summary>
+public static class FightScene
+{
+    public const string Name = StaticString.FightScene;
+    public const int BonusGoldWin = 100, BonusGoldLose = 20;
+    public static readonly Vector2 Gravity = new(0f, -60f);
+
+    public static readonly FighterSpec[] Fighters =
+    {
+        new("Player1", PlayerController.Player1Tag, new Color(0x3E, 0x8E, 0xDE), player1: true),
+        new("Opponent1", PlayerController.Player2Tag, new Color(0xE8, 0x4A, 0x5F), player1: false),
+        new("Opponent2", PlayerController.Player2Tag, new Color(0xF5, 0xC5, 0x42), player1: false),
+        new("Opponent3", PlayerController.Player2Tag, new Color(0x4C, 0xC3, 0x8A), player1: false),
+    };
+
+    public static void Build(Scene scene)
+    {
+        Physics2D.gravity = Gravity;
+        FightLayers.Apply();
+        Services();
+        LevelHud.BuildLevelInfo();
+        var cam = BuildCamera();
+        BuildSound();
+
+        FightSceneController? controller = null;
+        var hud = FightHudBuilder.Build(() => controller);
+
+        var normalMap = new GameObject("NormalMap");
+        normalMap.SetActive(false);
+        var maps = new GameObject("MapController");
+        maps.transform.SetParent(normalMap.transform, false);
+        var mapController = maps.AddComponent<MapController>();
+        mapController.allMaps.Add(StoneYard.Entry());
+        var wallParent = new GameObject("Walls").transform;
+        StoneYard.Walls(wallParent);
+        var bgParent = new GameObject("Backgrounds").transform;
+        StoneYard.Backdrop(bgParent);
+        var limitedArea = StoneYard.Border();
+        var survivalMap = SurvivalYard.Build();
+        var survival = BuildSurvival(hud);
+        new GameObject("FightKeys").AddComponent<FightKeys>();
+
+        var go = new GameObject("FightSceneController");
+        go.AddComponent<AudioSource>().clip = GameBoot.Sound("click");
+        controller = go.AddComponent<FightSceneController>();
+        controller.leftJoy = hud.leftJoy;
+        controller.rightJoy = hud.rightJoy;
+        controller.cam = cam;
+        controller.player1Joystick = hud.player1Joystick;
+        controller.player2Joystick = hud.player2Joystick;
+        controller.tempRec = hud.tempRec;
+        controller.tempRec1 = hud.tempRec1;
+        controller.players = Fighters.Select(FighterTemplate.Make).ToArray();
+        controller.limitedArea = limitedArea;
+        controller.pausePanel = hud.pausePanel;
+        controller.coundownText = hud.coundownText;
+        controller.panelResultBossFight = hud.panelResultBossFight;
+        controller.panelResult2Player = hud.panelResult2Player;
+        controller.bonusGoldWin = BonusGoldWin;
+        controller.bonusGoldLose = BonusGoldLose;
+        controller.blockImage = hud.blockImage;
+        controller.survivalController = survival;
+        controller.survivalMap = survivalMap;
+        controller.normalMap = normalMap;
+        controller.centerCoundownPos = hud.centerCoundownPos;
+        controller.skillCountdowns = hud.skillCountdowns;
+        controller.changeWeapon = hud.changeWeapon;
+        controller.resultFightText = hud.resultFightText;
+        controller.wallParent = wallParent;
+        controller.bgParent = bgParent;
+        controller.panelRateGame = hud.panelRateGame;
+        controller.mapController = mapController;
+        controller.playerAliveCount = Fighters.Length;
+        controller.changeWeapon1vs1 = hud.changeWeapon1vs1;
+    }
+
+    /// <summary>The long-lived objects the fight relies on; copies brought by a reload remove themselves.</summary>
+    private static void Services()
+    {
+        var rotation = new GameObject("MixMap").AddComponent<MixMap>();
+        rotation.numberOfMapPerGroup = 1;
+        rotation.numberOfMapGroup = 1;
+        new GameObject("AchievementController").AddComponent<AchievementController>();
+    }
+
+    private static FightCamera BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 22f, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.orthographicSize = 32f;
+        var fight = go.AddComponent<FightCamera>();
+        fight.thisCam = camera;
+        fight.offset = new Vector3(0f, 5f, -10f);
+        fight.shakeDuration = 0.15f;
+        fight.shakeMagnitude = 0.6f;
+        fight.survivalModeStartPos = new Vector3(0f, 20f, -10f);
+        fight.survivalModeStartSize = 25f;
+        return fight;
+    }
+
+    private static void BuildSound()
+    {
+        var go = new GameObject("SoundController");
+        var sound = go.AddComponent<SoundController>();
+        sound.bgAudioSource = go.AddComponent<AudioSource>();
+        sound.bgAudioSource.volume = 0.5f;
+        sound.soundEffectAudio = go.AddComponent<AudioSource>();
+        sound.fightAudio = go.AddComponent<AudioSource>();
+        var music = GameBoot.Sound("music_fight");
+        sound.listBGSound = music != null ? [music] : [];
+    }
+
+    private static GameObject BuildSurvival(FightHud hud)
+    {
+        var go = new GameObject("SurvivalController");
+        go.SetActive(false);
+        var survival = go.AddComponent<SurvivalController>();
+        survival.countKillText = hud.killCount;
+        survival.resultSurvivalPanel = hud.panelResultSurvival;
+        return go;
+    }
+}

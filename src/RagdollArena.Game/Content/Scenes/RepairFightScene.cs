@@ -1,0 +1,63 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Game.Content.UI;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.Modes;
+using RagdollArena.Game.UI;
+using Camera = RagdollArena.Engine.Rendering.Camera;
+
+namespace RagdollArena.Game.Content.Scenes;
+
+/// <summary>
+/// The fight setup scene in its plain form: it starts a new run of fights (the run's counters back to 0) and has
+/// one button that loads the next fight. Without a chosen mode the fight is an arena fight.
+/// </summary>
+public static class RepairFightScene
+{
+    public const string Name = StaticString.RepairFightScene;
+    /// <summary>The stored map choice that lets the arena rotation pick.</summary>
+    public const int RotationMapIndex = -1;
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var canvas = UiKit.Canvas("RepairFightUI");
+        var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<RagdollArena.Engine.UI.UIImage>();
+        backdrop.sprite = "bg_sky";
+        backdrop.raycastTarget = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        UiKit.Label(canvas, "RAGDOLL ARENA", centre, new Vector2(0f, 170f), new Vector2(900f, 110f), 84f).bold = true;
+        UiKit.Label(canvas, ModeName(), centre, new Vector2(0f, 70f), new Vector2(700f, 50f), 36f, new Color(0xC8, 0xD0, 0xF0));
+        UiKit.Button(canvas, "FIGHT", centre, new Vector2(0f, -80f), new Vector2(320f, 110f), StartFight);
+        StartRun();
+    }
+
+    /// <summary>A new run of fights: fight count and the run's gold counters start at 0.</summary>
+    private static void StartRun()
+    {
+        Prefs.SetInt(StaticString.FightCount, 0);
+        Prefs.SetInt(StaticString.BonusGoldAssit, 0);
+        Prefs.SetInt(StaticString.BonusWinLose, 0);
+        Prefs.SetInt(StaticString.BonusGoldKill, 0);
+        Prefs.SetInt(StaticString.LastMapPlayed, -1);
+    }
+
+    private static string ModeName() => RepairFightController.ChooseScene == TargetScene.SurvavilMode ? "Survival" : "Arena fight";
+
+    public static void StartFight()
+    {
+        if (RepairFightController.ChooseScene == TargetScene.SurvavilMode)
+        {
+            Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex);
+        }
+        else
+        {
+            if (RepairFightController.ChooseScene == TargetScene.ChooseMode) RepairFightController.ChooseScene = TargetScene.OnePlayerMode;
+            Prefs.SetInt(StaticString.MapIndex, RotationMapIndex);
+            Prefs.SetInt(StaticString.CurentExp, 0);
+        }
+        if (LoadingScreen.Instance != null) LoadingScreen.Instance.LoadScene(StaticString.FightScene);
+        else SceneManager.LoadSceneAsync(StaticString.FightScene);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using RagdollArena.Engine;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.Modes;
+using RagdollArena.Game.Services;
+using RagdollArena.Game.UI;
+
+namespace RagdollArena.Game.Fight;
+
+public sealed partial class FightSceneController
+{
+    public const string WinText = "You WIN", LoseText = "You LOSE";
+    public const float ResultDelay = 2f;
+
+    /// <summary>A decisive death: player 1's (true) or the last opponent's (false). Only the first one counts.</summary>
+    public void PlayerDie(bool isPlayer1Die)
+    {
+        if (!isFirstTime) return;
+        isFirstTime = false;
+        if (cam != null) cam.isActiveCam = false;
+        StartCoroutine(ShowResultRoutine(isPlayer1Die));
+    }
+
+    private IEnumerator ShowResultRoutine(bool isPlayer1Die)
+    {
+        if (onePlayerMode && resultFightText != null) resultFightText.text = isPlayer1Die ? LoseText : WinText;
+        if (resultFightText != null && resultFightText.text.Length > 0) resultFightText.gameObject.SetActive(true);
+        yield return new WaitForSeconds(ResultDelay);
+        RepairShowResult(isPlayer1Die);
+    }
+
+    private void RepairShowResult(bool isPlayer1Die)
+    {
+        if (survivalMode)
+        {
+            if (!CountForRatePrompt()) SurvivalController.Instance?.ShowWatchVideoPanel();
+            return;
+        }
+        int bonus = isPlayer1Die ? bonusGoldLose : bonusGoldWin;
+        Prefs.SetInt(StaticString.BonusWinLose, bonus);
+        Help.SaveGold(Help.GetGold() + bonus + Prefs.GetInt(StaticString.BonusGoldKill) + Prefs.GetInt(StaticString.BonusGoldAssit));
+        if (!isPlayer1Die)
+        {
+            LoadScene(StaticString.FightScene);
+            return;
+        }
+        if (!CountForRatePrompt()) ShowResult();
+    }
+
+    /// <summary>Counts a fight end; true when this one brings the rate prompt (the count then starts again).</summary>
+    private bool CountForRatePrompt()
+    {
+        Help.AddSettingIntValue(StaticString.CountToRateNow, 1);
+        if (Prefs.GetInt(StaticString.CountToRateNow) != Prefs.GetInt(StaticString.NumberGameToShowRateNow)) return false;
+        Prefs.SetInt(StaticString.CountToRateNow, 0);
+        panelRateGame?.SetActive(true);
+        return true;
+    }
+
+    private void ShowResult()
+    {
+        if (panelResultBossFight == null) return;
+        panelResultBossFight.gameObject.SetActive(true);
+        panelResultBossFight.Setup(Prefs.GetInt(StaticString.BonusWinLose), true);
+    }
+
+    public void ButtonRateNow()
+    {
+        QVBridge.instance?.RateGameNow();
+        ButtonRateLater(-1);
+    }
+
+    /// <summary>Closes the prompt, goes on to the result and asks again after <paramref name="numberGameToShow"/> more fight ends (never for −1).</summary>
+    public void ButtonRateLater(int numberGameToShow)
+    {
+        panelRateGame?.SetActive(false);
+        if (survivalMode) SurvivalController.Instance?.ShowWatchVideoPanel();
+        else ShowResult();
+        Prefs.SetInt(StaticString.NumberGameToShowRateNow, numberGameToShow);
+    }
+
+    private static void LoadScene(string name)
+    {
+        var loading = LoadingScreen.Instance;
+        if (loading != null) loading.LoadScene(name);
+        else SceneManager.LoadSceneAsync(name);
+    }
+}

@@ -1,0 +1,208 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.UI;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
+
+namespace RagdollArena.Game.Fight;
+
+/// <summary>
+/// The fight scene's controller. At creation it builds the arena, places the fighters on the spawn points in a
+/// random order and starts the frozen three-second countdown that switches the computer opponents on. It hears of
+/// the decisive deaths, shows the result, pays the fight's gold and then loads the next fight, the result panel
+/// or the rate prompt; it also carries the fight screen's buttons, player 1's revival and weapon change.
+/// </summary>
+public sealed partial class FightSceneController : Behaviour
+{
+    internal static FightSceneController? fightSceneController;
+
+    public DynamicJoystick? leftJoy, rightJoy;
+    public FightCamera? cam;
+    public UIRect? player1Joystick, player2Joystick;
+    public UIRect? tempRec, tempRec1;
+    public Template[] players = [];
+    public GameObject? limitedArea;
+    public Transform[] listSpawnPos = [];
+    public GameObject? pausePanel;
+    public UILabel? coundownText;
+    public ResultModeBoss? panelResultBossFight;
+    public ResultMode2Player? panelResult2Player;
+    public int bonusGoldWin, bonusGoldLose;
+    public GameObject? blockImage;
+    public GameObject? survivalController;
+    public GameObject? survivalMap, normalMap;
+    public UIRect? centerCoundownPos;
+
+#pragma warning disable CS0067 // every fighter subscribes its freeze here; nothing raises it
+    public event Action? FreezePlayer;
+#pragma warning restore CS0067
+
+    public ListBoolJson listUnlockWeapon = new();
+    public List<PlayerController> listPlayers = new();
+    public SkillCountdown[] skillCountdowns = [];
+    public int baseWeaponPlayer1Index;
+    public ChangeWeapon? changeWeapon;
+    public UILabel? resultFightText;
+    public Transform? wallParent, bgParent;
+    public GameObject? panelRateGame;
+    public MapController? mapController;
+    public int playerAliveCount = 4;
+    public ChangeWeapon1vs1? changeWeapon1vs1;
+    public bool isFirstTime = true;
+    public int changeWeaponIndex;
+
+    public const int SurvivalMapIndex = -2;
+
+    public static FightSceneController? Instance
+    {
+        get
+        {
+            if (fightSceneController == null || fightSceneController.isDestroyed)
+                fightSceneController = FindObjectOfType<FightSceneController>();
+            return fightSceneController;
+        }
+    }
+
+    private static bool onePlayerMode => RepairFightController.ChooseScene == TargetScene.OnePlayerMode;
+    private static bool survivalMode => RepairFightController.ChooseScene == TargetScene.SurvavilMode;
+
+    protected override void Awake()
+    {
+        fightSceneController = this;
+        if (!Prefs.HasKey(StaticString.NumberGameToShowRateNow)) Prefs.SetInt(StaticString.NumberGameToShowRateNow, 3);
+        if (changeWeapon1vs1 != null)
+        {
+            if (onePlayerMode) changeWeapon1vs1.callbackChangeWeapon += ChangeWeapon;
+            else changeWeapon1vs1.gameObject.SetActive(false);
+        }
+        Help.AddSettingIntValue(StaticString.FightCount, 1);
+        listUnlockWeapon = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
+        SetupArena();
+
+        if (onePlayerMode)
+        {
+            normalMap?.SetActive(true);
+            Setup1Joystick();
+            for (int i = 0; i < players.Length; i++)
+            {
+                if (i >= listSpawnPos.Length)
+                {
+                    Debug.LogWarning($"The arena has {listSpawnPos.Length} spawn points for {players.Length} fighters; the rest stay out.");
+                    break;
+                }
+                Place(players[i], listSpawnPos[i]);
+            }
+            StartCoroutine(FreezeStart());
+        }
+        else
+        {
+            if (players.Length > 0 && listSpawnPos.Length > 0) Place(players[0], listSpawnPos[0]);
+            Help.AddSettingIntValue(StaticString.OneSurvivalMission, 1);
+            Setup1Joystick();
+            StartCoroutine(FreezeStart());
+            survivalController?.SetActive(true);
+            survivalMap?.SetActive(true);
+        }
+    }
+
+    private void SetupArena()
+    {
+        if (Prefs.GetInt(StaticString.MapIndex) == SurvivalMapIndex)
+        {
+            limitedArea?.SetActive(false);
+            listSpawnPos = survivalMap != null && survivalMap.transform.childCount > 0 ? [survivalMap.transform.GetChild(0)] : [];
+            return;
+        }
+        var rotation = MixMap.instance;
+        var gm = rotation != null ? rotation.GetMap() : Vector2.Zero;
+        int g = (int)gm.X, m = (int)gm.Y;
+        mapController?.ShowMap(g, m);
+        AchievementController.instance?.OnAddAchievement(QuestType.PlayRandom1vs1, 1);
+        int perGroup = Math.Max(1, rotation?.numberOfMapPerGroup ?? 1);
+        int group = (int)(m + g * perGroup) / perGroup;
+        ActivateChild(wallParent, group);
+        ActivateChild(bgParent, group);
+        var points = mapController?.currentMap?.spawnPos ?? [];
+        var shuffled = new List<Transform>(points);
+        GameRandom.Shuffle(shuffled);
+        listSpawnPos = shuffled.ToArray();
+    }
+
+    private static void ActivateChild(Transform? parent, int index)
+    {
+        if (parent != null && index >= 0 && index < parent.childCount) parent.GetChild(index).gameObject.SetActive(true);
+    }
+
+    /// <summary>Creates a fighter and puts it on <paramref name="spawn"/>; its own creation runs before this returns.</summary>
+    private void Place(Template template, Transform spawn)
+    {
+        var copy = Instantiate(template);
+        var fighter = copy.GetComponentInChildren<PlayerController>();
+        if (fighter == null)
+        {
+            Debug.LogError($"Fighter template '{template.name}' has no PlayerController.");
+            return;
+        }
+        fighter.SetPosition(new Vector2(spawn.position.X, spawn.position.Y));
+        if (fighter.playerDirection != null) cam?.listTarget.Add(fighter.playerDirection.transform);
+        listPlayers.Add(fighter);
+    }
+
+    protected override void OnEnable()
+    {
+        if (listPlayers.Count == 0) return;
+        int w = Player1Slot();
+        FightSceneUI.Instance?.ShowWeaponInJoystick(w);
+        if (skillCountdowns.Length > 0) skillCountdowns[0].SetWeapon(listPlayers[0].currentWeapon?.GetComponentInChildren<Weapon>());
+        baseWeaponPlayer1Index = w;
+    }
+
+    protected override void Start()
+    {
+        if (changeWeapon1vs1 != null && listPlayers.Count > 0) changeWeapon1vs1.currentIndex = Player1Slot();
+        Prefs.SetInt(StaticString.OneGameMission, 1);
+    }
+
+    private int Player1Slot() => listPlayers[0].currentWeapon?.transform.GetSiblingIndex() ?? 0;
+
+    private void Setup1Joystick()
+    {
+        if (skillCountdowns.Length > 0 && centerCoundownPos != null)
+        {
+            var rect = skillCountdowns[0].GetComponent<UIRect>();
+            if (rect != null) Help.CopyRectLayout(rect, centerCoundownPos);
+        }
+        if (skillCountdowns.Length > 1) skillCountdowns[1].gameObject.SetActive(false);
+    }
+
+    /// <summary>Three seconds with every body part static, counting down; then the opponents are switched on.</summary>
+    private IEnumerator FreezeStart()
+    {
+        foreach (var p in listPlayers) p.FreezePlayer(true);
+        yield return new WaitForSeconds(1f);
+        if (coundownText != null) coundownText.text = "2";
+        yield return new WaitForSeconds(1f);
+        if (coundownText != null) coundownText.text = "1";
+        yield return new WaitForSeconds(1f);
+        coundownText?.gameObject.SetActive(false);
+        blockImage?.SetActive(false);
+        if (onePlayerMode)
+        {
+            changeWeapon1vs1?.StartChangeWeapon();
+            for (int i = 1; i < listPlayers.Count; i++)
+            {
+                var p = listPlayers[i];
+                if (p.playerDirection != null) p.playerDirection.enemy = listPlayers[0];
+                p.isPlayer = false;
+                if (p.handJoy != null) p.handJoy.IsTouching = true;
+                p.BonusDame(0.65f);
+                p.AddMaxHP(LevelInfo.Instance?.HpBonus ?? 0);
+                p.playerDirection?.SetupEnemy(listPlayers);
+                p.playerDirection?.StartAIMove();
+            }
+        }
+        foreach (var p in listPlayers) p.FreezePlayer(false);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using Camera = RagdollArena.Engine.Rendering.Camera;
+
+namespace RagdollArena.Game.Modes;
+
+/// <summary>
+/// The fight camera: after a second it glides to the centre of its targets and zooms with their spread, every
+/// frame after the updates; it shakes on request.
+/// </summary>
+public sealed class FightCamera : Behaviour
+{
+    public List<Transform> listTarget = new();
+    public Vector3 offset;
+    public float smoothTime = 0.5f;
+    public Vector3 velocity;
+    public float maxZom;
+    public float minZom;
+    public float zomLimiter = 50f;
+    public Vector3 survivalModeStartPos;
+    public float survivalModeStartSize;
+    public bool isActiveCam;
+    public Camera? thisCam;
+    public Transform? weatherParent;
+    public float shakeDuration;
+    public float shakeMagnitude;
+    public bool isShake;
+
+    protected override void Start()
+    {
+        if (weatherParent != null && weatherParent.childCount > 0)
+            weatherParent.GetChild(GameRandom.Range(0, weatherParent.childCount)).gameObject.SetActive(true);
+        if (RepairFightController.ChooseScene == TargetScene.SurvavilMode)
+        {
+            maxZom = 30f;
+            minZom = 20f;
+            transform.position = survivalModeStartPos;
+            if (thisCam != null) thisCam.orthographicSize = survivalModeStartSize;
+        }
+        else
+        {
+            maxZom = 50f;
+            minZom = 15f;
+        }
+        StartCoroutine(StartCamRoutine());
+    }
+
+    private IEnumerator StartCamRoutine()
+    {
+        yield return new WaitForSeconds(1f);
+        isActiveCam = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!isActiveCam || listTarget.Count == 0) return;
+        Move();
+        Zoom();
+    }
+
+    public void Shake()
+    {
+        if (!isShake) StartCoroutine(Shake(shakeDuration, shakeMagnitude));
+    }
+
+    public IEnumerator Shake(float duration, float magnitude)
+    {
+        isShake = true;
+        var start = transform.position;
+        float elapsed = 0f;
+        while (elapsed < duration)
+        {
+            float dx = GameRandom.Range(-1f, 1f) * magnitude, dy = GameRandom.Range(-1f, 1f) * magnitude;
+            transform.position = new Vector3(start.X + dx, start.Y + dy, start.Z);
+            elapsed += Time.deltaTime;
+            yield return null;
+        }
+        transform.position = start;
+        yield return new WaitForSeconds(0.1f);
+        isShake = false;
+    }
+
+    /// <summary>Drops the first target whose object is no longer active.</summary>
+    public void ScanListTarget()
+    {
+        int i = listTarget.FindIndex(t => t.isDestroyed || !t.gameObject.activeInHierarchy);
+        if (i >= 0) listTarget.RemoveAt(i);
+    }
+
+    private void Move()
+    {
+        var wanted = GetCenterPoint() + offset;
+        var current = transform.position;
+        float s = MathF.Max(0.0001f, smoothTime), dt = Time.deltaTime;
+        float omega = 2f / s, x = omega * dt;
+        float e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var d = current - wanted;
+        var k = (velocity + omega * d) * dt;
+        velocity = (velocity - omega * k) * e;
+        var next = wanted + (d + k) * e;
+        if (Vector3.Dot(wanted - current, next - wanted) > 0f)
+        {
+            next = wanted;
+            velocity = Vector3.Zero;
+        }
+        transform.position = next;
+    }
+
+    private void Zoom()
+    {
+        if (thisCam == null) return;
+        float t = Math.Clamp(GetGreatestDistance() / zomLimiter, 0f, 1f);
+        float wanted = minZom + (maxZom - minZom) * t;
+        thisCam.orthographicSize += (wanted - thisCam.orthographicSize) * Math.Clamp(Time.deltaTime, 0f, 1f);
+    }
+
+    private Vector3 GetCenterPoint()
+    {
+        if (listTarget.Count == 1) return listTarget[0].position;
+        var (min, max) = Bounds();
+        return (min + max) * 0.5f;
+    }
+
+    private float GetGreatestDistance()
+    {
+        var (min, max) = Bounds();
+        float w = max.X - min.X, h = max.Y - min.Y;
+        return h > w ? h + 20f : w;
+    }
+
+    private (Vector3 min, Vector3 max) Bounds()
+    {
+        var min = listTarget[0].position;
+        var max = min;
+        foreach (var t in listTarget)
+        {
+            min = Vector3.Min(min, t.position);
+            max = Vector3.Max(max, t.position);
+        }
+        return (min, max);
+    }
+}

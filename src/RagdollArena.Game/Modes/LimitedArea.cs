@@ -1,0 +1,17 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Fight;
+
+namespace RagdollArena.Game.Modes;
+
+/// <summary>The deadly zone around an arena: a body part inside it takes 1000 damage whenever its fighter can be hurt.</summary>
+public sealed class LimitedArea : Behaviour
+{
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (!other.CompareTag("Body")) return;
+        var body = other.attachedRigidbody?.GetComponent<Body>() ?? other.GetComponent<Body>();
+        body?._playerController?.OnGetDame(1000f, Vector2.Zero, false, null, false);
+    }
+}
