@@ -91,11 +91,12 @@ public sealed partial class PlayerController : Behaviour
                 handJoy = moveJoy = rightJoystick;
             }
             enemy = GameObject.FindWithTag(enemyTag);
-            _listSprite = body?.GetComponentsInChildren<SpriteRenderer>() ?? [];
+            _listSprite = body?.GetComponentsInChildren<SpriteRenderer>(includeInactive: true) ?? [];
         }
 
         _listWeaponRg = currentWeapon?.GetComponentsInChildren<Rigidbody2D>(includeInactive: true) ?? [];
-        _listColliderBody = body?.GetComponentsInChildren<Collider2D>() ?? [];
+        // The parts are switched on after the fighter's own creation step.
+        _listColliderBody = body?.GetComponentsInChildren<Collider2D>(includeInactive: true) ?? [];
         if (heathBar != null)
         {
             heathBar.maxValue = heathPoint;

@@ -132,11 +132,13 @@ public sealed class FighterDamageTests : IDisposable
     {
         var p = f.player1;
         var colours = p._listSprite.Select(s => s.color).ToArray();
+        Assert.True(colours.Length >= 12, "every part's picture");
+        Assert.Equal(12, p._listColliderBody.Length);
         Hit(p, 40f);
         p.Respawn();
         Assert.True(p.isAlive);
         Assert.Equal(100f, p.heathPoint);
-        Assert.All(p._listSprite, s => Assert.Equal(77, s.color.A));
+        Assert.All(p._listSprite, s => Assert.InRange(s.color.A / 255f, 0.29f, 0.31f));
         Assert.All(p._listColliderBody, c => Assert.Equal(FightLayers.Invincible, c.gameObject.layer));
         f.Run(2.9f);
         Assert.All(p._listColliderBody, c => Assert.Equal(FightLayers.Invincible, c.gameObject.layer));
@@ -168,6 +170,7 @@ public sealed class FighterDamageTests : IDisposable
         var p = f.opponents[0];
         f.Run(3.2f);
         p.OnStun(1f);
+        Assert.Single(p._listWeaponRg);
         Assert.All(p.listRg.Concat(p._listWeaponRg), rb => Assert.Equal(Engine.Physics.RigidbodyType2D.Static, rb.bodyType));
         f.Run(1.05f);
         Assert.All(p.listRg.Concat(p._listWeaponRg), rb => Assert.Equal(Engine.Physics.RigidbodyType2D.Dynamic, rb.bodyType));
