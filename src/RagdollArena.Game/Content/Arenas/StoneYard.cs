@@ -14,10 +14,10 @@ namespace RagdollArena.Game.Content.Arenas;
 public static class StoneYard
 {
     public const int Group = 0, Number = 0;
-    public const float HalfWidth = 46f, Height = 50f, WallThickness = 4f;
+    public const float HalfWidth = 62f, Height = 66f, WallThickness = 5f;
     /// <summary>Spawn points stand this high: the torso's centre of a standing fighter, with a little room.</summary>
     public static float SpawnHeight => FighterTemplate.TorsoHeight + 0.3f;
-    public const float LedgeX = 25f, LedgeTop = 18f;
+    public const float LedgeX = 36f, LedgeTop = 26f;
 
     public static MapEntry Entry() => new(Group, Number, new Template("StoneYard", Arena));
 
@@ -28,14 +28,14 @@ public static class StoneYard
         map.mapGroupID = Group;
         map.mapID = Number;
         var t = root.transform;
-        ArenaParts.Block(t, "Floor", new Vector2(0f, -3f), new Vector2(HalfWidth * 2f + WallThickness * 2f, 6f), "ground");
-        ArenaParts.Block(t, "LedgeLeft", new Vector2(-LedgeX, LedgeTop - 1f), new Vector2(16f, 2f), "platform");
-        ArenaParts.Block(t, "LedgeRight", new Vector2(LedgeX, LedgeTop - 1f), new Vector2(16f, 2f), "platform");
+        ArenaParts.Block(t, "Floor", new Vector2(0f, -4f), new Vector2(HalfWidth * 2f + WallThickness * 2f, 8f), "ground");
+        ArenaParts.Block(t, "LedgeLeft", new Vector2(-LedgeX, LedgeTop - 1.5f), new Vector2(22f, 3f), "platform");
+        ArenaParts.Block(t, "LedgeRight", new Vector2(LedgeX, LedgeTop - 1.5f), new Vector2(22f, 3f), "platform");
         var points = new GameObject("SpawnPoints");
         points.transform.SetParent(t, false);
         var at = new List<Vector2>
         {
-            new(-33f, SpawnHeight), new(-11f, SpawnHeight), new(11f, SpawnHeight), new(33f, SpawnHeight),
+            new(-40f, SpawnHeight), new(-13f, SpawnHeight), new(13f, SpawnHeight), new(40f, SpawnHeight),
             new(-LedgeX, LedgeTop + SpawnHeight), new(LedgeX, LedgeTop + SpawnHeight),
         };
         map.spawnPos = at.Select((p, i) => ArenaParts.SpawnPoint(points.transform, i, p)).ToArray();
@@ -63,11 +63,11 @@ public static class StoneYard
         set.SetActive(false);
         FullScreen(set.transform, "bg_sky", -100);
         FullScreen(set.transform, "bg_stars", -99);
-        ArenaParts.Scenery(set.transform, "bg_moon", new Vector2(30f, 50f), new Vector2(16f, 16f), -60, 0.85f);
+        ArenaParts.Scenery(set.transform, "bg_moon", new Vector2(40f, 62f), new Vector2(20f, 20f), -60, 0.85f);
         for (int i = -2; i <= 2; i++)
         {
-            ArenaParts.Scenery(set.transform, "bg_hills_far", new Vector2(i * 96f, 14f), new Vector2(96f, 18.75f), -50, 0.6f);
-            ArenaParts.Scenery(set.transform, "bg_hills_near", new Vector2(i * 96f + 30f, 2f), new Vector2(96f, 20.6f), -40, 0.3f);
+            ArenaParts.Scenery(set.transform, "bg_hills_far", new Vector2(i * 128f, 18f), new Vector2(128f, 25f), -50, 0.6f);
+            ArenaParts.Scenery(set.transform, "bg_hills_near", new Vector2(i * 128f + 40f, 2f), new Vector2(128f, 27.5f), -40, 0.3f);
         }
     }
 
@@ -85,7 +85,7 @@ public static class StoneYard
     {
         var zone = new GameObject("LimitedArea");
         float side = HalfWidth + WallThickness + 10f, outer = side + 10f;
-        ArenaParts.Border(zone.transform, "Below", new Vector2(0f, -16f), new Vector2(outer * 2f, 20f));
+        ArenaParts.Border(zone.transform, "Below", new Vector2(0f, -18f), new Vector2(outer * 2f, 20f));
         ArenaParts.Border(zone.transform, "Above", new Vector2(0f, Height + WallThickness + 10f), new Vector2(outer * 2f, 20f));
         ArenaParts.Border(zone.transform, "Left", new Vector2(-side, Height / 2f), new Vector2(20f, Height + 60f));
         ArenaParts.Border(zone.transform, "Right", new Vector2(side, Height / 2f), new Vector2(20f, Height + 60f));

@@ -6,7 +6,7 @@ namespace RagdollArena.Game.Content.Arenas;
 /// <summary>The survival arena, built inactive: its first child is the one spawn point, then a floor and two walls.</summary>
 public static class SurvivalYard
 {
-    public const float HalfWidth = 50f, Height = 50f;
+    public const float HalfWidth = 60f, Height = 60f;
 
     public static GameObject Build()
     {

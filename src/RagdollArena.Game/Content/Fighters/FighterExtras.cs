@@ -74,10 +74,10 @@ internal static class FighterExtras
             fx.duration = 0.3f;
             fx.lifetimeMin = 0.2f;
             fx.lifetimeMax = 0.45f;
-            fx.speedMin = 7f;
-            fx.speedMax = 20f;
-            fx.startSize = 1.8f;
-            fx.endSize = 0.3f;
+            fx.speedMin = 1.4f * FighterTemplate.Scale;
+            fx.speedMax = 4f * FighterTemplate.Scale;
+            fx.startSize = 0.36f * FighterTemplate.Scale;
+            fx.endSize = 0.06f * FighterTemplate.Scale;
             fx.drag = 3f;
             fx.startColor = Color.White;
             fx.endColor = new Color(0xFF, 0xB2, 0x3E, 0);
@@ -102,11 +102,11 @@ internal static class FighterExtras
         fx.emissionRate = 4f;
         fx.lifetimeMin = 0.6f;
         fx.lifetimeMax = 1f;
-        fx.speedMin = 1f;
-        fx.speedMax = 2.5f;
-        fx.emitArea = new Vector2(2f, 0.3f);
-        fx.startSize = 1.2f;
-        fx.endSize = 0.6f;
+        fx.speedMin = 0.2f * FighterTemplate.Scale;
+        fx.speedMax = 0.5f * FighterTemplate.Scale;
+        fx.emitArea = new Vector2(0.4f, 0.06f) * FighterTemplate.Scale;
+        fx.startSize = 0.24f * FighterTemplate.Scale;
+        fx.endSize = 0.12f * FighterTemplate.Scale;
         fx.spinMax = 180f;
         return fx;
     }

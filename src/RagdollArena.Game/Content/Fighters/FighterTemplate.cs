@@ -11,11 +11,11 @@ namespace RagdollArena.Game.Content.Fighters;
 /// </summary>
 public static class FighterTemplate
 {
-    /// <summary>The fighters are this many times the size of the art's part table (about 11 units tall).</summary>
-    public const float Scale = 5f;
+    /// <summary>The fighters are this many times the size of the art's part table (about 16 units tall).</summary>
+    public const float Scale = 7f;
     public const float Health = 100f;
-    public const float Speed = 16f;
-    public const float MinDistance = 6f;
+    public const float Speed = 3.2f * Scale;
+    public const float MinDistance = 1.2f * Scale;
     public const string HitBodySound = "hit", HitWeaponSound = "clash";
 
     private static int nextGroup = 1;

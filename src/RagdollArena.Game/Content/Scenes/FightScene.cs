@@ -22,7 +22,7 @@ public static class FightScene
 {
     public const string Name = StaticString.FightScene;
     public const int BonusGoldWin = 100, BonusGoldLose = 20;
-    public static readonly Vector2 Gravity = new(0f, -60f);
+    public static readonly Vector2 Gravity = new(0f, -12f * FighterTemplate.Scale);
 
     public static readonly FighterSpec[] Fighters =
     {
@@ -105,15 +105,15 @@ public static class FightScene
     private static FightCamera BuildCamera()
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0f, 22f, -10f);
+        go.transform.position = new Vector3(0f, 28f, -10f);
         var camera = go.AddComponent<Camera>();
-        camera.orthographicSize = 32f;
+        camera.orthographicSize = 40f;
         var fight = go.AddComponent<FightCamera>();
         fight.thisCam = camera;
-        fight.offset = new Vector3(0f, 5f, -10f);
+        fight.offset = new Vector3(0f, 6f, -10f);
         fight.shakeDuration = 0.15f;
-        fight.shakeMagnitude = 0.6f;
-        fight.survivalModeStartPos = new Vector3(0f, 20f, -10f);
+        fight.shakeMagnitude = 0.8f;
+        fight.survivalModeStartPos = new Vector3(0f, 24f, -10f);
         fight.survivalModeStartSize = 25f;
         return fight;
     }

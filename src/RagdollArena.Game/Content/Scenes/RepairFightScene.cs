@@ -29,7 +29,8 @@ public static class RepairFightScene
         var centre = new Vector2(0.5f, 0.5f);
         UiKit.Label(canvas, "RAGDOLL ARENA", centre, new Vector2(0f, 170f), new Vector2(900f, 110f), 84f).bold = true;
         UiKit.Label(canvas, ModeName(), centre, new Vector2(0f, 70f), new Vector2(700f, 50f), 36f, new Color(0xC8, 0xD0, 0xF0));
-        UiKit.Button(canvas, "FIGHT", centre, new Vector2(0f, -80f), new Vector2(320f, 110f), StartFight);
+        var fight = UiKit.Button(canvas, "FIGHT", centre, new Vector2(0f, -80f), new Vector2(320f, 110f), StartFight);
+        fight.gameObject.AddComponent<KeyButton>();
         StartRun();
     }
 
@@ -45,19 +46,28 @@ public static class RepairFightScene
 
     private static string ModeName() => RepairFightController.ChooseScene == TargetScene.SurvavilMode ? "Survival" : "Arena fight";
 
+    /// <summary>Loads the next fight of the chosen mode (an arena fight when none is chosen).</summary>
     public static void StartFight()
     {
-        if (RepairFightController.ChooseScene == TargetScene.SurvavilMode)
-        {
-            Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex);
-        }
-        else
-        {
-            if (RepairFightController.ChooseScene == TargetScene.ChooseMode) RepairFightController.ChooseScene = TargetScene.OnePlayerMode;
-            Prefs.SetInt(StaticString.MapIndex, RotationMapIndex);
-            Prefs.SetInt(StaticString.CurentExp, 0);
-        }
+        var mode = RepairFightController.ChooseScene == TargetScene.ChooseMode ? TargetScene.OnePlayerMode : RepairFightController.ChooseScene;
+        Prepare(mode);
         if (LoadingScreen.Instance != null) LoadingScreen.Instance.LoadScene(StaticString.FightScene);
         else SceneManager.LoadSceneAsync(StaticString.FightScene);
+    }
+
+    /// <summary>
+    /// What the setup screen stores before a fight of <paramref name="mode"/>: the mode, the arena choice (the survival
+    /// arena or the rotation) and, for arena fights, experience back to 0. A host that starts a fight directly calls it.
+    /// </summary>
+    public static void Prepare(TargetScene mode)
+    {
+        RepairFightController.ChooseScene = mode;
+        if (mode == TargetScene.SurvavilMode)
+        {
+            Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex);
+            return;
+        }
+        Prefs.SetInt(StaticString.MapIndex, RotationMapIndex);
+        Prefs.SetInt(StaticString.CurentExp, 0);
     }
 }
