@@ -36,11 +36,11 @@ public class FighterTemplateTests
     public void A_fighter_template_has_hurtable_parts_on_its_layer_and_one_weapon_per_slot_in_its_group(bool player1)
     {
         using var f = new FightHost();
-        var spec = player1 ? FightScene.Fighters[0] : FightScene.Fighters[1];
-        var root = EngineObject.Instantiate(FighterTemplate.Make(spec));
+        var profile = player1 ? FightScene.Fighters[0] : FightScene.Fighters[1];
+        var root = EngineObject.Instantiate(FighterTemplate.Make(profile));
         var fighter = root.GetComponent<PlayerController>()!;
         Assert.NotNull(root.GetComponent<PlayerHeart>());
-        Assert.Equal(spec.tag, root.tag);
+        Assert.Equal(profile.tag, root.tag);
         int bodyLayer = player1 ? FightLayers.Player1Body : FightLayers.OpponentBody;
         Assert.Equal(bodyLayer, root.layer);
 

@@ -23,28 +23,28 @@ public static class FighterTemplate
     /// <summary>The torso's centre above the soles of a standing fighter: the height of a spawn point.</summary>
     public static float TorsoHeight => Part(RagdollLayout.Torso).centre.Y * Scale;
 
-    public static Template Make(FighterSpec spec) => new(spec.name, () => Build(spec));
+    public static Template Make(FighterProfile profile) => new(profile.name, () => Build(profile));
 
-    public static GameObject Build(FighterSpec spec)
+    public static GameObject Build(FighterProfile profile)
     {
-        int bodyLayer = FightLayers.BodyLayer(spec.player1, spec.minion);
-        int weaponLayer = FightLayers.WeaponLayer(spec.player1, spec.minion);
+        int bodyLayer = FightLayers.BodyLayer(profile.player1, profile.minion);
+        int weaponLayer = FightLayers.WeaponLayer(profile.player1, profile.minion);
         int group = nextGroup;
         nextGroup = nextGroup % short.MaxValue + 1;
 
-        var root = new GameObject(spec.name) { tag = spec.tag, layer = bodyLayer };
+        var root = new GameObject(profile.name) { tag = profile.tag, layer = bodyLayer };
         root.AddComponent<PlayerHeart>();
         var fighter = root.AddComponent<PlayerController>();
         fighter.heathPoint = Health;
-        fighter.isMinion = spec.minion;
-        fighter.isBoss = spec.boss;
+        fighter.isMinion = profile.minion;
+        fighter.isBoss = profile.boss;
         fighter.hitBodySound = GameBoot.Sound(HitBodySound);
         fighter.hitWeaponSound = GameBoot.Sound(HitWeaponSound);
 
         var body = new GameObject("Body") { layer = bodyLayer };
         body.transform.SetParent(root.transform, false);
         fighter.body = body;
-        var parts = FighterRagdoll.Build(body, fighter, spec.colour, group);
+        var parts = FighterRagdoll.Build(body, fighter, profile.colour, group);
         fighter.listRg = RagdollLayout.Parts.Select(p => parts[p.name]).ToList();
         var torso = parts[RagdollLayout.Torso];
         fighter.corpRigid = torso;
@@ -58,7 +58,7 @@ public static class FighterTemplate
 
         fighter.weaponParent = WeaponHolder.Build(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group);
         fighter.currentWeapon = fighter.weaponParent.GetChild(0).gameObject;
-        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HeadTop() + 0.9f, spec.player1);
+        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HeadTop() + 0.9f, profile.player1);
         fighter.effectHits = FighterExtras.HitEffects(root);
         fighter.stunEffect = FighterExtras.StunEffect(parts[RagdollLayout.Head].transform);
         return root;

@@ -24,7 +24,7 @@ public static class FightScene
     public const int BonusGoldWin = 100, BonusGoldLose = 20;
     public static readonly Vector2 Gravity = new(0f, -12f * FighterTemplate.Scale);
 
-    public static readonly FighterSpec[] Fighters =
+    public static readonly FighterProfile[] Fighters =
     {
         new("Player1", PlayerController.Player1Tag, new Color(0x3E, 0x8E, 0xDE), player1: true),
         new("Opponent1", PlayerController.Player2Tag, new Color(0xE8, 0x4A, 0x5F), player1: false),

@@ -3,4 +3,4 @@ using Microsoft.Xna.Framework;
 namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>What differs between fighter templates: name, tag, colour and side.</summary>
-public sealed record FighterSpec(string name, string tag, Color colour, bool player1, bool minion = false, bool boss = false);
+public sealed record FighterProfile(string name, string tag, Color colour, bool player1, bool minion = false, bool boss = false);
