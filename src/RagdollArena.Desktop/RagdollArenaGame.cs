@@ -104,7 +104,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         input = InputDevices.For(EventSystem.Of(Session.Runtime));
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Session.LoadScene(options.Scene);
+        Session.LoadScene(options.Scene, options.Mode);
     }
 
     protected override void Update(GameTime gameTime)

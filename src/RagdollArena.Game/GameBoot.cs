@@ -6,6 +6,7 @@ using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game;
 
@@ -25,6 +26,21 @@ public static class GameBoot
         // Long-lived objects that every scene change relies on.
         LoadingOverlay.Build();
         PlatformServices.Build();
+    }
+
+    /// <summary>
+    /// Sets up a fight of the command line's mode ("1p" or "survival") as the setup screen would, for a host that
+    /// starts a fight directly; null leaves the stored choices alone. False for an unknown mode.
+    /// </summary>
+    public static bool PrepareMode(string? mode)
+    {
+        switch (mode)
+        {
+            case null: return true;
+            case "1p": RepairFightScene.Prepare(TargetScene.OnePlayerMode); return true;
+            case "survival": RepairFightScene.Prepare(TargetScene.SurvavilMode); return true;
+            default: return false;
+        }
     }
 
     /// <summary>Defines and rasterises every sprite of the game once.</summary>

@@ -50,10 +50,14 @@ public sealed class EngineSession : IDisposable
     public double GameTime => Runtime.time.time;
     public int Frames { get; private set; }
 
-    /// <summary>Asks for <paramref name="name"/> (the default scene when null); an unknown name falls back to the default with an error.</summary>
-    public void LoadScene(string? name)
+    /// <summary>
+    /// Asks for <paramref name="name"/> (the default scene when null) with the fight <paramref name="mode"/> set up first;
+    /// an unknown name falls back to the default with an error.
+    /// </summary>
+    public void LoadScene(string? name, string? mode = null)
     {
         Runtime.MakeCurrent();
+        if (!GameBoot.PrepareMode(mode)) Log.Error($"fight mode '{mode}' is unknown; the stored mode stays");
         string scene = name ?? GameBoot.DefaultScene;
         if (!Runtime.scenes.IsRegistered(scene))
         {
