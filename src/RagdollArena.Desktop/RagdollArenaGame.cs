@@ -12,6 +12,7 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Desktop;
 
@@ -131,6 +132,12 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;
         Summary.Scene = Session.SceneName;
+        Summary.Result = FightSceneController.lastOutcome switch
+        {
+            FightOutcome.Win => RunResult.Win,
+            FightOutcome.Lose => RunResult.Lose,
+            _ => RunResult.None,
+        };
         base.Update(gameTime);
     }
 

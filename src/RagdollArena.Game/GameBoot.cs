@@ -6,6 +6,7 @@ using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game;
@@ -19,6 +20,7 @@ public static class GameBoot
     public static void Register(Runtime runtime)
     {
         runtime.MakeCurrent();
+        FightSceneController.lastOutcome = FightOutcome.None;
         if (runtime.GetService<SoundBank>() == null) runtime.SetService(new SoundBank());
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);

@@ -12,11 +12,15 @@ public sealed partial class FightSceneController
     public const string WinText = "You WIN", LoseText = "You LOSE";
     public const float ResultDelay = 2f;
 
+    /// <summary>The outcome of the last fight decided in this run.</summary>
+    public static FightOutcome lastOutcome { get; internal set; }
+
     /// <summary>A decisive death: player 1's (true) or the last opponent's (false). Only the first one counts.</summary>
     public void PlayerDie(bool isPlayer1Die)
     {
         if (!isFirstTime) return;
         isFirstTime = false;
+        lastOutcome = isPlayer1Die ? FightOutcome.Lose : FightOutcome.Win;
         if (cam != null) cam.isActiveCam = false;
         StartCoroutine(ShowResultRoutine(isPlayer1Die));
     }

@@ -37,6 +37,7 @@ public sealed class FightResultTests : IDisposable
         Assert.False(first.cam!.isActiveCam);
         Assert.True(first.resultFightText!.gameObject.activeSelf);
         Assert.Equal("You WIN", first.resultFightText.text);
+        Assert.Equal(FightOutcome.Win, FightSceneController.lastOutcome);
         f.Run(1.9f);
         Assert.Equal(StartGold, Help.GetGold());
 
@@ -55,6 +56,7 @@ public sealed class FightResultTests : IDisposable
     {
         Kill(f.player1);
         Assert.Equal("You LOSE", f.scene.resultFightText!.text);
+        Assert.Equal(FightOutcome.Lose, FightSceneController.lastOutcome);
         KillOpponents();
         f.Run(2.05f);
         int paid = f.scene.bonusGoldLose + KillGold + AssistGold;
