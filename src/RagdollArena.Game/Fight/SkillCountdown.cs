@@ -1,14 +1,17 @@
+using System.Collections;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Game.Fight;
 
 /// <summary>
-/// Player 1's skill indicator: the icon of the weapon it shows, full and ready. It hides itself for a weapon
-/// without a skill.
+/// Player 1's skill indicator: the icon of the weapon it shows in a ring that empties when the skill is used and
+/// fills up again over the cooldown. It hides itself for a weapon without a skill.
 /// </summary>
 public sealed class SkillCountdown : Behaviour
 {
+    public const int FillSteps = 50;
+
     public UIImage? fillImage;
     public UIImage? bgFill;
     public GameObject? blockImage;
@@ -17,22 +20,75 @@ public sealed class SkillCountdown : Behaviour
     public Weapon? weapon;
     public int weaponIndexOld;
 
+    private Action<bool>? coundown;
+
     public void SetWeapon(Weapon? w)
     {
+        coundown ??= Coundown;
+        if (weapon != null) weapon.IsSkillReady -= coundown;
         weapon = w;
-        if (w == null) return;
-        if (weaponParent != null)
+        SetUpCoundown();
+    }
+
+    private void SetUpCoundown()
+    {
+        SetIcon(weaponIndexOld, false);
+        if (weapon == null)
         {
-            SetIcon(weaponIndexOld, false);
-            int slot = w.playerController?.currentWeapon != null ? w.playerController.currentWeapon.transform.GetSiblingIndex() : 0;
-            SetIcon(slot, true);
-            weaponIndexOld = slot;
+            gameObject.SetActive(false);
+            return;
         }
-        countDownTime = w.CountdownTime;
-        gameObject.SetActive(w.isHasActiveSkill);
-        if (fillImage != null) fillImage.fillAmount = 1f;
-        bgFill?.gameObject.SetActive(false);
+        countDownTime = weapon.CountdownTime;
+        var current = weapon.playerController?.currentWeapon;
+        int slot = current != null ? current.transform.GetSiblingIndex() : 0;
+        SetIcon(slot, true);
+        weaponIndexOld = slot;
+        if (!weapon.isHasActiveSkill)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        gameObject.SetActive(true);
+        weapon.IsSkillReady += coundown;
+        OnDoneCoundown();
+    }
+
+    public void Coundown(bool isSkillReady)
+    {
+        if (isSkillReady)
+        {
+            OnDoneCoundown();
+            return;
+        }
+        if (fillImage != null) fillImage.fillAmount = 0f;
+        bgFill?.gameObject.SetActive(true);
+        StopAllCoroutines();
+        countDownTime = weapon?.CountdownTime ?? 0f;
+        if (gameObject.activeInHierarchy) StartCoroutine(CountdownCou());
+        blockImage?.SetActive(true);
+    }
+
+    private IEnumerator CountdownCou()
+    {
+        for (int i = 0; i < FillSteps; i++)
+        {
+            if (fillImage != null) fillImage.fillAmount += 1f / FillSteps;
+            yield return new WaitForSeconds(countDownTime / FillSteps);
+        }
+    }
+
+    private void OnDoneCoundown()
+    {
+        if (gameObject.activeInHierarchy) StartCoroutine(DelayHide());
+        else if (fillImage != null) fillImage.fillAmount = 1f;
         blockImage?.SetActive(false);
+    }
+
+    private IEnumerator DelayHide()
+    {
+        if (fillImage != null) fillImage.fillAmount = 1f;
+        yield return new WaitForSeconds(0.01f);
+        bgFill?.gameObject.SetActive(false);
     }
 
     private void SetIcon(int slot, bool on)

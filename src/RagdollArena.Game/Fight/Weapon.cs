@@ -2,16 +2,21 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
 
 namespace RagdollArena.Game.Fight;
 
 /// <summary>
-/// A weapon under a fighter's weapon holder. It keeps its damage, which every damage bonus multiplies and which
-/// returns to the template value whenever the weapon is taken out, its skill's cooldown and readiness, and its
-/// rotation at creation. It does nothing on contact.
+/// A weapon under a fighter's weapon holder. It hurts and pushes the fighter whose body part it strikes, recoils
+/// from a weapon it clashes with and runs the skill cycle: ready, triggered, recharging for <see cref="CountdownTime"/>.
+/// Its damage returns to the template value whenever it is taken out, so a bonus given before that is lost.
 /// </summary>
 public class Weapon : Behaviour
 {
+    public const string BodyTag = "Body", WeaponTag = "Weapon";
+    public const float BodyPushFactor = 8f, ClashPushFactor = 12f;
+
     public float Dame;
     private float basicDame;
     public float CountdownTime;
@@ -20,6 +25,7 @@ public class Weapon : Behaviour
     public Rigidbody2D? rg;
     protected bool isSkillReady = true;
     public PlayerController? playerController;
+    private float currentTime;
     public AudioClip? skillSound;
     public Vector3 baseRotation;
 
@@ -29,15 +35,108 @@ public class Weapon : Behaviour
     /// <summary>Raised when one of this weapon's hits is accepted by the struck fighter.</summary>
     protected event Action? IsDamed;
 
+    private Action? raiseDamed;
+    private Action? checkActiveSkill;
+    private DynamicJoystick? subscribedJoy;
+
     public bool skillReady => isSkillReady;
 
     protected override void Awake()
     {
         baseRotation = transform.eulerAngles;
         basicDame = Dame;
+        raiseDamed = RaiseDamed;
+        checkActiveSkill = CheckActiveSkill;
     }
 
-    protected override void OnEnable() => Dame = basicDame;
+    protected override void Start() { }
+
+    protected override void OnEnable()
+    {
+        if (SubscribesToJoystick(out var joy))
+        {
+            joy.ActiveSkill += checkActiveSkill;
+            subscribedJoy = joy;
+        }
+        Dame = basicDame;
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribedJoy == null) return;
+        subscribedJoy.ActiveSkill -= checkActiveSkill;
+        subscribedJoy = null;
+    }
+
+    private bool SubscribesToJoystick(out DynamicJoystick joy)
+    {
+        joy = null!;
+        var owner = playerController;
+        if (!isHasActiveSkill || owner == null || owner.isDemo || owner.handJoy == null) return false;
+        joy = owner.handJoy;
+        return true;
+    }
+
+    protected override void Update()
+    {
+        var owner = playerController;
+        if (owner == null) return;
+        if (!owner.isPlayer && owner.isAlive) CheckActiveSkill();
+        if (!isSkillReady && owner.isAlive && currentTime < Time.time)
+        {
+            isSkillReady = true;
+            IsSkillReady?.Invoke(true);
+        }
+    }
+
+    /// <summary>The skill trigger: the owner's hand joystick is let go, or a computer fighter's frame.</summary>
+    private void CheckActiveSkill()
+    {
+        if (!isSkillReady || !isHasActiveSkill || !gameObject.activeInHierarchy) return;
+        var aim = playerController?.playerDirection?.direction ?? Vector2.Zero;
+        if (aim == Vector2.Zero) return;
+        ActiveSkill();
+    }
+
+    protected virtual void ActiveSkill()
+    {
+        IsSkillReady?.Invoke(false);
+        isSkillReady = false;
+        currentTime = Time.time + CountdownTime;
+        if (playerController is { isPlayer: true } && RepairFightController.ChooseScene == TargetScene.OnePlayerMode)
+            AchievementController.instance?.OnAddAchievement(QuestType.Use_skill, 1);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var owner = playerController;
+        if (owner == null || !owner.isAlive || collision.contactCount == 0) return;
+        var point = collision.GetContact(0).point;
+        var from = new Vector2(transform.position.X, transform.position.Y);
+        var d = point - from;
+        d = d.LengthSquared() > 1e-12f ? Vector2.Normalize(d) : Vector2.Zero;
+        var other = collision.collider;
+        bool byPlayer1 = owner.CompareTag(PlayerController.Player1Tag);
+
+        if (other.CompareTag(BodyTag))
+        {
+            var struck = (other.attachedRigidbody?.gameObject ?? other.gameObject).GetComponent<Body>();
+            if (struck == null) return;
+            struck.OnGetDame(Dame, point, true, raiseDamed, byPlayer1);
+            struck._playerController?.corpRigid?.AddForce(d * powerWeapon * BodyPushFactor);
+            if (byPlayer1) FightSceneController.Instance?.ShakeCam();
+        }
+        else if (other.CompareTag(WeaponTag))
+        {
+            if (byPlayer1)
+            {
+                FightSceneController.Instance?.ShakeCam();
+                owner.ShowEffect(point, owner.hitWeaponSound);
+            }
+            else owner.ShowEffect(point, null);
+            rg?.AddForce(d * powerWeapon * ClashPushFactor);
+        }
+    }
 
     public void BonusDame(float bonus) => Dame *= bonus;
 

@@ -11,6 +11,10 @@ namespace RagdollArena.Game.Modes;
 /// </summary>
 public sealed class FightCamera : Behaviour
 {
+    public const float MaxZoom = 50f, MinZoom = 15f, SurvivalMaxZoom = 30f, SurvivalMinZoom = 20f;
+    /// <summary>A spread taller than wide counts this much more, so a vertical separation zooms out sooner.</summary>
+    public const float HeightBonus = 20f;
+
     public List<Transform> listTarget = new();
     public Vector3 offset;
     public float smoothTime = 0.5f;
@@ -33,15 +37,15 @@ public sealed class FightCamera : Behaviour
             weatherParent.GetChild(GameRandom.Range(0, weatherParent.childCount)).gameObject.SetActive(true);
         if (RepairFightController.ChooseScene == TargetScene.SurvavilMode)
         {
-            maxZom = 30f;
-            minZom = 20f;
+            maxZom = SurvivalMaxZoom;
+            minZom = SurvivalMinZoom;
             transform.position = survivalModeStartPos;
             if (thisCam != null) thisCam.orthographicSize = survivalModeStartSize;
         }
         else
         {
-            maxZom = 50f;
-            minZom = 15f;
+            maxZom = MaxZoom;
+            minZom = MinZoom;
         }
         StartCoroutine(StartCamRoutine());
     }
@@ -126,7 +130,7 @@ public sealed class FightCamera : Behaviour
     {
         var (min, max) = Bounds();
         float w = max.X - min.X, h = max.Y - min.Y;
-        return h > w ? h + 20f : w;
+        return h > w ? h + HeightBonus : w;
     }
 
     private (Vector3 min, Vector3 max) Bounds()

@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Core;
+using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Modes;
@@ -93,11 +94,14 @@ public class FightSetupTests
             Assert.Equal(100f + bonus, o.heathPoint);
             Assert.Equal(100f + bonus, o.heathBar!.maxValue);
             var weapon = o.currentWeapon!.GetComponent<Weapon>()!;
-            Assert.Equal(10f * 0.65f, weapon.Dame, 3);
+            Assert.Equal(CatalogDamage(o) * 0.65f, weapon.Dame, 3);
         }
         Assert.True(f.scene.rightJoy!.IsTouching);
-        Assert.Equal(10f, f.player1.currentWeapon!.GetComponent<Weapon>()!.Dame);
+        Assert.Equal(CatalogDamage(f.player1), f.player1.currentWeapon!.GetComponent<Weapon>()!.Dame);
     }
+
+    private static float CatalogDamage(PlayerController p) =>
+        WeaponCatalog.Get(p.currentWeapon!.transform.GetSiblingIndex() + 1)!.damage;
 
     [Fact]
     public void Pausing_stops_the_countdown_until_resumed()

@@ -3,8 +3,10 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Arenas;
+using RagdollArena.Game.Content.Cameras;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Hud;
+using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
@@ -38,7 +40,7 @@ public static class FightScene
         FightLayers.Apply();
         Services();
         LevelHud.BuildLevelInfo();
-        var cam = BuildCamera();
+        var cam = FightCameraBuilder.Build();
         BuildSound();
 
         FightSceneController? controller = null;
@@ -69,7 +71,7 @@ public static class FightScene
         controller.player2Joystick = hud.player2Joystick;
         controller.tempRec = hud.tempRec;
         controller.tempRec1 = hud.tempRec1;
-        controller.players = Fighters.Select(FighterTemplate.Make).ToArray();
+        controller.players = Fighters.Select(WeaponTuning.Make).ToArray();
         controller.limitedArea = limitedArea;
         controller.pausePanel = hud.pausePanel;
         controller.coundownText = hud.coundownText;
@@ -100,22 +102,6 @@ public static class FightScene
         rotation.numberOfMapPerGroup = 1;
         rotation.numberOfMapGroup = 1;
         new GameObject("AchievementController").AddComponent<AchievementController>();
-    }
-
-    private static FightCamera BuildCamera()
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0f, 28f, -10f);
-        var camera = go.AddComponent<Camera>();
-        camera.orthographicSize = 40f;
-        var fight = go.AddComponent<FightCamera>();
-        fight.thisCam = camera;
-        fight.offset = new Vector3(0f, 6f, -10f);
-        fight.shakeDuration = 0.15f;
-        fight.shakeMagnitude = 0.8f;
-        fight.survivalModeStartPos = new Vector3(0f, 24f, -10f);
-        fight.survivalModeStartSize = 25f;
-        return fight;
     }
 
     private static void BuildSound()
