@@ -57,6 +57,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         this.log = log;
         Summary.Scene = options.Scene ?? Summary.Scene;
         Session = new EngineSession(log, options.DataDir, options.Seed, fixedFrames: options.Headless);
+        PlayerDirection.autoplay = options.Autoplay;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = ReferenceFrame.Width,

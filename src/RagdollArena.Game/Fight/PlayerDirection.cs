@@ -1,3 +1,4 @@
+using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
@@ -6,19 +7,34 @@ namespace RagdollArena.Game.Fight;
 
 /// <summary>
 /// Steers a fighter: every physics step it drags <see cref="rg"/> along <see cref="moveDir"/> and, while aiming,
-/// holds the weapon hand on a circle around the shoulder. Player 1's directions come from its joysticks; a
-/// computer-steered fighter decides once a second to charge its opponent or to feint around it, and backs away
-/// when too close.
+/// holds the weapon hand on a circle around the shoulder. Player 1's directions come from its joysticks (or, with
+/// <see cref="autoplay"/>, from the computer); a computer-steered fighter decides once a second to charge its opponent
+/// or to feint around it, and backs away when too close. Holding up jumps after 1 s and 2 s; a third try blocks
+/// jumping and pulls the fighter down until a foot lands.
 /// </summary>
-public sealed class PlayerDirection : Behaviour
+public sealed partial class PlayerDirection : Behaviour
 {
+    public const float JumpHold = 1f, JumpUp = 0.7f, FallPull = -250f, SpinSeconds = 1.5f;
+    public const int MaxJumps = 2;
+
+    /// <summary>When set, player 1 is steered by the computer too, from the end of the countdown.</summary>
+    public static bool autoplay;
+
     public Vector2 direction;
     public Vector2 moveDir;
     public bool lockDirection;
     public float speed;
+    public float moveSpeedWhenRotate = 70f;
     public float moveSpeedNormal;
     public PlayerController? playerController;
     public Rigidbody2D? rg;
+    public bool isRotate;
+    public float speedRotate;
+    public float jumpSpeed = 100f;
+    public bool canJump = true;
+    public int numberJump;
+    public float deltaTimeJump;
+    public float currentAngle;
     public PlayerController? enemy;
     public Rigidbody2D? handRG;
     public Transform? target;
@@ -28,12 +44,14 @@ public sealed class PlayerDirection : Behaviour
     public int currentEnemyIndex;
     public int attackPoint = 50;
 
-    private bool touchSteered => playerController is { isPlayer: true };
+    private bool autoSteered;
+
+    private bool touchSteered => playerController is { isPlayer: true } && !autoSteered;
 
     protected override void Start()
     {
         var pc = playerController;
-        if (pc != null && !pc.isPlayer) enemy = pc.enemy?.GetComponent<PlayerController>();
+        if (pc != null && !touchSteered) enemy = pc.enemy?.GetComponent<PlayerController>();
         moveSpeedNormal = speed;
         if (pc is { isDemo: true }) StartAIMove();
     }
@@ -41,6 +59,7 @@ public sealed class PlayerDirection : Behaviour
     protected override void FixedUpdate()
     {
         var pc = playerController;
+        if (autoplay && !autoSteered) TryStartAutoplay();
         if (!lockDirection && touchSteered && pc != null)
         {
             direction = Normalized(pc.handJoy?.GetInputDirection() ?? Vector2.Zero);
@@ -53,68 +72,71 @@ public sealed class PlayerDirection : Behaviour
 
     protected override void Update()
     {
+        float dt = Time.deltaTime;
+        if (isRotate) Spin(dt);
+        Jump(dt);
+        var torso = playerController?.corpRigid;
+        if (!canJump && torso != null) torso.velocity += new Vector2(0f, dt * FallPull);
+        BackAway();
+    }
+
+    private void Spin(float dt)
+    {
+        speed = moveSpeedWhenRotate;
+        currentAngle -= dt * speedRotate;
+        direction = Vector2FromAngle(currentAngle);
+        if (handRG != null) handRG.MovePosition(handRG.position + direction * dt * speed);
+    }
+
+    private void Jump(float dt)
+    {
+        if (moveDir.Y <= JumpUp || !canJump) return;
+        deltaTimeJump += dt;
+        if (deltaTimeJump < JumpHold) return;
+        if (numberJump < MaxJumps)
+        {
+            numberJump++;
+            deltaTimeJump = 0f;
+            playerController?.corpRigid?.AddForce(new Vector2(0f, jumpSpeed), ForceMode2D.Impulse);
+        }
+        else
+        {
+            canJump = false;
+            numberJump = 0;
+        }
+    }
+
+    private void BackAway()
+    {
         var own = playerController?.corpRigid;
         var other = enemy?.corpRigid;
         if (touchSteered || own == null || other == null) return;
         if (Vector2.Distance(own.position, other.position) < minDistance) moveDir = Normalized(Position() - other.position);
     }
 
+    /// <summary>The timed spin some skills ask for; the caller starts it.</summary>
+    public IEnumerator RotateAround()
+    {
+        lockDirection = true;
+        currentAngle = rg?.rotation ?? 0f;
+        isRotate = true;
+        yield return new WaitForSeconds(SpinSeconds);
+        isRotate = false;
+        lockDirection = false;
+        speed = moveSpeedNormal;
+    }
+
+    public void StopRotate()
+    {
+        isRotate = false;
+        lockDirection = false;
+        speed = moveSpeedNormal;
+    }
+
     public static Vector2 Vector2FromAngle(float a)
     {
         float r = MathHelper.ToRadians(a);
         return new Vector2(MathF.Cos(r), MathF.Sin(r));
-    }
-
-    /// <summary>Computer decisions 0.5 s from now and then every second.</summary>
-    public void StartAIMove() => InvokeRepeating(AIDirection, 0.5f, 1f);
-
-    public void StopAIMove() => CancelInvoke(AIDirection);
-
-    /// <summary>A duel opponent picks a living opponent among the others now and every 5 seconds.</summary>
-    public void SetupEnemy(List<PlayerController> list)
-    {
-        foreach (var p in list)
-            if (p != playerController) listEnemy.Add(p);
-        currentEnemyIndex = 0;
-        InvokeRepeating(RandomEnemy, 0.4f, 5f);
-    }
-
-    private void RandomEnemy()
-    {
-        while (listEnemy.Count > 0)
-        {
-            if (listEnemy.Count > 1) GameRandom.Shuffle(listEnemy);
-            var candidate = listEnemy[currentEnemyIndex];
-            if (candidate.isAlive)
-            {
-                enemy = candidate;
-                if (playerController != null) playerController.enemy = candidate.gameObject;
-                currentEnemyIndex = (currentEnemyIndex + 1) % listEnemy.Count;
-                return;
-            }
-            listEnemy.RemoveAt(currentEnemyIndex);
-            if (currentEnemyIndex >= listEnemy.Count) currentEnemyIndex = 0;
-        }
-        CancelInvoke(RandomEnemy);
-    }
-
-    private void AIDirection()
-    {
-        int r = GameRandom.Range(0, 101);
-        var towards = enemy?.corpRigid != null ? Normalized(enemy.corpRigid.position - Position()) : Vector2.Zero;
-        if (r < attackPoint)
-        {
-            moveDir = towards;
-            direction = towards;
-            attackPoint -= 20;
-            return;
-        }
-        int m = GameRandom.Range(0, 6), o = GameRandom.Range(-2, 3);
-        moveDir = Vector2FromAngle(45f * m);
-        float theta = MathHelper.ToRadians(o == 0 ? 20f : 20f * o);
-        float c = MathF.Cos(theta), s = MathF.Sin(theta);
-        direction = new Vector2(towards.X * c - towards.Y * s, towards.X * s + towards.Y * c);
-        attackPoint += 20;
     }
 
     private Vector2 Position() => new(transform.position.X, transform.position.Y);

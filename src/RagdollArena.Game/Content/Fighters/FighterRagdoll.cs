@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Content.Fighters;
 /// </summary>
 internal static class FighterRagdoll
 {
-    public const float Friction = 0.6f, AngularDrag = 0.5f;
+    public const float Friction = FighterTuning.Friction, AngularDrag = FighterTuning.AngularDrag;
 
     /// <summary>Builds the parts under <paramref name="body"/>, in layout order (the torso first).</summary>
     public static Dictionary<string, Rigidbody2D> Build(GameObject body, PlayerController owner, Color tint, int group)
@@ -29,6 +29,7 @@ internal static class FighterRagdoll
             var rb = go.AddComponent<Rigidbody2D>();
             rb.mass = part.mass;
             rb.angularDrag = AngularDrag;
+            rb.drag = FighterTuning.LinearDrag;
             parts[part.name] = rb;
 
             Collider2D collider;

@@ -14,8 +14,8 @@ public static class FighterTemplate
     /// <summary>The fighters are this many times the size of the art's part table (about 16 units tall).</summary>
     public const float Scale = 7f;
     public const float Health = 100f;
-    public const float Speed = 3.2f * Scale;
-    public const float MinDistance = 1.2f * Scale;
+    public const float Speed = FighterTuning.Speed;
+    public const float MinDistance = FighterTuning.MinDistance;
     public const string HitBodySound = "hit", HitWeaponSound = "clash";
 
     private static int nextGroup = 1;
@@ -48,12 +48,14 @@ public static class FighterTemplate
         fighter.listRg = RagdollLayout.Parts.Select(p => parts[p.name]).ToList();
         var torso = parts[RagdollLayout.Torso];
         fighter.corpRigid = torso;
-        fighter.bodys = [torso.gameObject.AddComponent<Equilibre>(), parts[RagdollLayout.Head].gameObject.AddComponent<Equilibre>()];
+        fighter.bodys = [Balance(torso), Balance(parts[RagdollLayout.Head])];
 
         var steering = Steering(torso, parts[RagdollLayout.ForearmFront], fighter);
         fighter.playerDirection = steering;
         fighter.things = [Leg(parts[RagdollLayout.ThighFront], parts[RagdollLayout.FootFront], steering, 1),
                           Leg(parts[RagdollLayout.ThighBack], parts[RagdollLayout.FootBack], steering, 2)];
+        fighter.things[0].jambe2 = fighter.things[1].gameObject;
+        fighter.things[1].jambe2 = fighter.things[0].gameObject;
         fighter.legs = [Foot(parts[RagdollLayout.FootFront], torso, steering), Foot(parts[RagdollLayout.FootBack], torso, steering)];
 
         fighter.weaponParent = WeaponHolder.Build(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group);
@@ -80,7 +82,18 @@ public static class FighterTemplate
         steering.distance = ArmReach();
         steering.speed = Speed;
         steering.minDistance = MinDistance;
+        steering.speedRotate = FighterTuning.SpeedRotate;
+        steering.moveSpeedWhenRotate = FighterTuning.SpinSpeed;
+        steering.jumpSpeed = FighterTuning.JumpSpeed;
         return steering;
+    }
+
+    private static Equilibre Balance(Rigidbody2D part)
+    {
+        var balance = part.gameObject.AddComponent<Equilibre>();
+        balance.rb2D = part;
+        balance.revSpeed = FighterTuning.TorsoRevSpeed;
+        return balance;
     }
 
     private static Jambe Leg(Rigidbody2D thigh, Rigidbody2D foot, PlayerDirection steering, int state)
@@ -91,6 +104,7 @@ public static class FighterTemplate
         leg.DirectionBras = steering.gameObject;
         leg.state = state;
         leg.direction = state == 1 ? -1f : 1f;
+        leg.revSpeed = FighterTuning.LegRevSpeed;
         return leg;
     }
 
@@ -99,6 +113,8 @@ public static class FighterTemplate
         var pied = foot.gameObject.AddComponent<Pied>();
         pied.rg = torso;
         pied.direction = steering;
+        pied.puissanceJump = FighterTuning.PuissanceJump;
+        pied.jump = new Vector2(FighterTuning.LiftSideways, 0f);
         return pied;
     }
 

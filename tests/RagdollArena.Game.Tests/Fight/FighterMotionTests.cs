@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.Tests.Modes;
+
+namespace RagdollArena.Game.Tests.Fight;
+
+/// <summary>Whole fighters in the arena, with the opponents taken out after the countdown.</summary>
+[Collection(SingletonCollection.Name)]
+public sealed class FighterMotionTests : IDisposable
+{
+    private readonly FightHost f = new FightHost().Load();
+
+    public FighterMotionTests()
+    {
+        f.Run(3.2f);
+        foreach (var o in f.opponents) o.gameObject.SetActive(false);
+    }
+
+    public void Dispose() => f.Dispose();
+
+    private static float Tilt(Rigidbody2D rb) => MathF.Abs(MathHelper.WrapAngle(MathHelper.ToRadians(rb.rotation))) * 180f / MathF.PI;
+
+    [Fact]
+    public void A_fighter_left_alone_stays_upright_for_20_seconds()
+    {
+        var torso = f.player1.corpRigid!;
+        float worst = 0f;
+        for (int i = 0; i < 20 * 60; i++)
+        {
+            f.host.RunFrames(1);
+            worst = MathF.Max(worst, Tilt(torso));
+        }
+        Assert.True(worst < 25f, $"torso tilted {worst:0.0} degrees");
+        Assert.True(float.IsFinite(torso.position.Y) && torso.position.Y > 0f);
+    }
+
+    [Fact]
+    public void A_fighter_steered_right_for_3_seconds_strides_at_least_three_body_widths_and_stays_upright()
+    {
+        var p = f.player1;
+        p.SetPosition(new Vector2(-40f, p.corpRigid!.position.Y));
+        var torso = p.corpRigid;
+        float width = torso.GetComponent<CapsuleCollider2D>()!.size.X;
+        float start = torso.position.X, worst = 0f;
+        var leg = p.things[0];
+        int phases = 0, last = leg.state;
+        f.scene.leftJoy!.inputVector = Vector2.UnitX;
+        for (int i = 0; i < 3 * 60; i++)
+        {
+            f.host.RunFrames(1);
+            worst = MathF.Max(worst, Tilt(torso));
+            if (leg.state != last) phases++;
+            last = leg.state;
+        }
+        Assert.True(torso.position.X - start >= 3f * width, $"walked {torso.position.X - start:0.0} for a width of {width:0.0}");
+        Assert.True(worst < 25f, $"torso tilted {worst:0.0} degrees");
+        Assert.True(phases >= 2, $"the legs changed phase {phases} times");
+    }
+}
