@@ -8,6 +8,7 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Runs = new(StringComparer.Ordinal)
     {
         ["ragdolls"] = Ragdolls.RagdollRun.Run,
+        ["duel"] = Duel.DuelRun.Run,
     };
 
     public static int Main(string[] args)

@@ -20,6 +20,9 @@ public static class GameBoot
     public static void Register(Runtime runtime)
     {
         runtime.MakeCurrent();
+        // No continuous collision pass: it allocates on every step, and fighters, weapons and the arena's thick
+        // blocks do not tunnel at the fight's speeds (the duel benchmark's --track checks it).
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         FightSceneController.lastOutcome = FightOutcome.None;
         if (runtime.GetService<SoundBank>() == null) runtime.SetService(new SoundBank());
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
