@@ -80,6 +80,8 @@ public sealed partial class PlayerDirection
         if (scene == null) return;
         if (pc.corpRigid == null || pc.corpRigid.bodyType != RigidbodyType2D.Dynamic) return;
         autoSteered = true;
+        // From here on player 1 is a computer fighter: its weapon fires its skill as theirs do.
+        pc.isPlayer = false;
         enemy = pc.enemy?.GetComponent<PlayerController>();
         moveDir = direction = Vector2.Zero;
         SetupEnemy(scene.listPlayers);

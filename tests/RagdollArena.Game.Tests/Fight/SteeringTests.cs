@@ -129,6 +129,53 @@ public sealed class SteeringTests : IDisposable
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
+    [Fact]
+    public void A_spin_turns_the_aim_clockwise_at_spin_speed_ignoring_the_stick_and_ends_after_1_5_seconds()
+    {
+        f.Run(3.2f);
+        var steering = f.player1.playerDirection!;
+        float normal = steering.speed;
+        f.scene.rightJoy!.inputVector = Vector2.UnitY;
+        steering.StartCoroutine(steering.RotateAround());
+        f.host.RunFrames(1);
+        float a0 = MathF.Atan2(steering.direction.Y, steering.direction.X);
+        f.host.RunFrames(3);
+        float a1 = MathF.Atan2(steering.direction.Y, steering.direction.X);
+        Assert.True(steering.isRotate && steering.lockDirection);
+        Assert.Equal(steering.moveSpeedWhenRotate, steering.speed);
+        Assert.True(MathHelper.WrapAngle(a1 - a0) < 0f, "the aim should turn clockwise");
+        Assert.NotEqual(Vector2.UnitY, steering.direction);
+
+        f.Run(1.5f);
+        Assert.False(steering.isRotate || steering.lockDirection);
+        Assert.Equal(normal, steering.speed);
+        f.host.RunFrames(2);
+        Assert.Equal(Vector2.UnitY, steering.direction);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Autoplay_hands_player_1_to_the_computer_once_the_countdown_lets_it_go(bool autoplay)
+    {
+        PlayerDirection.autoplay = autoplay;
+        try
+        {
+            var steering = f.player1.playerDirection!;
+            f.Run(2.5f);
+            Assert.True(f.player1.isPlayer);
+            Assert.Equal(Vector2.Zero, steering.moveDir);
+            f.Run(2f);
+            Assert.Equal(!autoplay, f.player1.isPlayer);
+            Assert.Equal(autoplay ? 3 : 0, steering.listEnemy.Count);
+            Assert.Equal(autoplay, steering.moveDir != Vector2.Zero);
+        }
+        finally
+        {
+            PlayerDirection.autoplay = false;
+        }
+    }
+
     [Theory]
     [InlineData(-2, -40f)]
     [InlineData(-1, -20f)]
