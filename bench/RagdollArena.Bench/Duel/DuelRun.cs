@@ -8,10 +8,11 @@ using RagdollArena.Game.Fight;
 namespace RagdollArena.Bench.Duel;
 
 /// <summary>
-/// <c>duel --seconds S --seed N</c>: a headless one-player fight of four fighters (the computer steering them)
+/// <c>duel --seconds S --seed N</c>: a headless one-player fight of four fighters, the computer steering all of them
 /// for S seconds of game time; prints the cost of a fixed step and the bytes allocated per frame once warm.
 /// <c>--ccd</c> turns the physics' continuous pass back on for comparison; <c>--track</c> prints how far the
-/// fighters' parts went (to see whether any went through the floor or a wall).
+/// fighters' parts went (to see whether any went through the floor or a wall); <c>--alloc-types</c> prints the
+/// types that the fight's frames allocate most.
 /// </summary>
 public static class DuelRun
 {
@@ -23,7 +24,7 @@ public static class DuelRun
     {
         float seconds = 60f;
         int seed = 1;
-        bool ccd = false;
+        bool ccd = false, sample = false;
         for (int i = 0; i < args.Length; i++)
         {
             bool hasValue = i + 1 < args.Length;
@@ -33,8 +34,9 @@ public static class DuelRun
                 case "--seed" when hasValue && int.TryParse(args[i + 1], out seed): i++; break;
                 case "--ccd": ccd = true; break;
                 case "--track": track = true; break;
+                case "--alloc-types": sample = true; break;
                 default:
-                    Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--ccd] [--track]");
+                    Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--ccd] [--track] [--alloc-types]");
                     return 2;
             }
         }
@@ -43,29 +45,44 @@ public static class DuelRun
         GameBoot.Register(host.runtime);
         if (ccd) nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
         GameBoot.PrepareMode("1p");
+        PlayerDirection.autoplay = true;
         SceneManager.LoadScene(FightScene.Name);
         host.RunSeconds(WarmSeconds, Frame);
 
         int frames = (int)MathF.Ceiling((seconds - WarmSeconds) / Frame);
         float fixedStart = Time.fixedTime;
         GC.Collect();
-        long allocStart = GC.GetAllocatedBytesForCurrentThread();
+        // Allocation counts the frames of the undecided fight only: results and the next scene's load are not steady state.
+        long fightAlloc = 0, allAlloc = 0;
+        int fightFrames = 0;
+        using var sampler = sample ? new AllocationSampler() : null;
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
+            bool fighting = FightSceneController.lastOutcome == FightOutcome.None;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1, Frame);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            allAlloc += spent;
+            if (sampler != null) sampler.on = fighting;
+            if (fighting && FightSceneController.lastOutcome == FightOutcome.None)
+            {
+                fightAlloc += spent;
+                fightFrames++;
+            }
             if (track) Track();
         }
         watch.Stop();
-        long alloc = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         int steps = (int)MathF.Round((Time.fixedTime - fixedStart) / Time.fixedDeltaTime);
 
         var scene = FightSceneController.Instance;
         int fighters = scene?.listPlayers.Count ?? 0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"duel fighters={fighters} steps={steps} ms_per_step={watch.Elapsed.TotalMilliseconds / Math.Max(1, steps):F3} alloc_bytes_per_frame={alloc / Math.Max(1, frames)}"));
+            $"duel fighters={fighters} steps={steps} ms_per_step={watch.Elapsed.TotalMilliseconds / Math.Max(1, steps):F3} alloc_bytes_per_frame={fightAlloc / Math.Max(1, fightFrames)}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"alive={scene?.playerAliveCount} last_result={FightSceneController.lastOutcome} errors={host.errorCount}"));
+            $"fight_frames={fightFrames} of {frames} alloc_bytes_per_frame_all={allAlloc / Math.Max(1, frames)} alive={scene?.playerAliveCount} last_result={FightSceneController.lastOutcome} errors={host.errorCount}"));
+        if (sampler != null)
+            foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         if (track) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"part centres: x {minX:F1}..{maxX:F1} y {minY:F1}..{maxY:F1}"));
         return 0;
     }

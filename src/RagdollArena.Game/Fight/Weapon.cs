@@ -81,7 +81,8 @@ public class Weapon : Behaviour
     {
         var owner = playerController;
         if (owner == null) return;
-        if (!owner.isPlayer && owner.isAlive) CheckActiveSkill();
+        // Computer-steered fighters (player 1 too under autoplay) use the skill the moment it is ready.
+        if ((!owner.isPlayer || PlayerDirection.autoplay) && owner.isAlive) CheckActiveSkill();
         if (!isSkillReady && owner.isAlive && currentTime < Time.time)
         {
             isSkillReady = true;
