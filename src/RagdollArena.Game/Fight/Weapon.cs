@@ -41,7 +41,7 @@ public class Weapon : Behaviour
 
     public bool skillReady => isSkillReady;
 
-    protected override void Awake()
+    protected sealed override void Awake()
     {
         baseRotation = transform.eulerAngles;
         basicDame = Dame;
@@ -61,7 +61,7 @@ public class Weapon : Behaviour
         Dame = basicDame;
     }
 
-    protected override void OnDisable()
+    protected sealed override void OnDisable()
     {
         if (subscribedJoy == null) return;
         subscribedJoy.ActiveSkill -= checkActiveSkill;

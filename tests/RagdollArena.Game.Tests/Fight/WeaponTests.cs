@@ -86,6 +86,39 @@ public sealed class WeaponTests
         Assert.Equal(catalog * factor, weapon.Dame, 3);
     }
 
+    private static Weapon Blade(PlayerController owner, Vector2 at, RigidbodyType2D type, string tag = "Untagged")
+    {
+        var go = new GameObject("Blade") { layer = FightLayers.Arena, tag = tag };
+        go.SetActive(false);
+        go.transform.position = new Vector3(at, 0f);
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = type;
+        rb.gravityScale = 0f;
+        rb.mass = 0.5f;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(1.5f, 1.5f);
+        var blade = go.AddComponent<Weapon>();
+        blade.Dame = 10f;
+        blade.rg = rb;
+        blade.playerController = owner;
+        go.SetActive(true);
+        return blade;
+    }
+
+    [Fact]
+    public void Player_1s_blade_recoils_from_a_clash_and_shakes_the_camera()
+    {
+        using var f = Started();
+        var at = new Vector2(0f, 55f);
+        var own = Blade(f.player1, at, RigidbodyType2D.Dynamic, Weapon.WeaponTag);
+        Blade(f.opponents[0], at + new Vector2(1.2f, 0f), RigidbodyType2D.Kinematic, Weapon.WeaponTag);
+        Assert.False(f.scene.cam!.isShake);
+        f.host.RunFrames(3);
+        Assert.True(f.scene.cam.isShake);
+        // 12 x 1000 for one step on half a kilogram, far more than the contact alone gives (the solver caps it at 100).
+        Assert.True(own.rg!.velocity.Length() > 50f, $"recoil {own.rg.velocity}");
+        Assert.Contains(f.player1.effectHits, e => e.gameObject.activeSelf);
+    }
+
     private enum Case { DeadOwner, GraceTime, Hit }
 
     /// <summary>A kinematic blade of opponent 1 appears overlapping opponent 2's torso, on its left.</summary>
@@ -101,17 +134,7 @@ public sealed class WeaponTests
         // The steering drags the torso as a heavy body every step, which would swallow any push.
         victim.playerDirection!.enabled = false;
 
-        var go = new GameObject("Blade") { layer = FightLayers.Arena };
-        go.SetActive(false);
-        go.transform.position = new Vector3(torso.position - new Vector2(1.5f, 0f), 0f);
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1.5f, 1.5f);
-        var blade = go.AddComponent<Weapon>();
-        blade.Dame = 10f;
-        blade.rg = rb;
-        blade.playerController = owner;
-        go.SetActive(true);
+        var blade = Blade(owner, torso.position - new Vector2(1.5f, 0f), RigidbodyType2D.Kinematic);
 
         float vx = torso.velocity.X;
         f.host.RunFrames(4);
