@@ -70,6 +70,13 @@ public sealed partial class PlayerDirection : Behaviour
             handRG.MovePosition(new Vector2(target.position.X, target.position.Y) + direction * distance);
     }
 
+    // The drag holds rg every step, so impulses and the fall pull only pile up in its kept velocity; a fighter let
+    // go (dead, or switched off) falls from rest instead of being flung off with it.
+    protected override void OnDisable()
+    {
+        if (rg != null && !rg.isDestroyed && rg.bodyType == RigidbodyType2D.Dynamic) rg.velocity = Vector2.Zero;
+    }
+
     protected override void Update()
     {
         float dt = Time.deltaTime;
