@@ -130,6 +130,22 @@ public sealed class SteeringTests : IDisposable
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     [Fact]
+    public void Duel_opponents_pick_another_fighter_every_5_seconds_and_may_turn_on_each_other()
+    {
+        f.Run(3.6f);
+        var picks = new List<(PlayerController who, PlayerController? enemy)>();
+        for (int i = 0; i < 6; i++)
+        {
+            foreach (var o in f.opponents) picks.Add((o, o.playerDirection!.enemy));
+            f.Run(5f);
+        }
+        Assert.All(picks, p => Assert.NotEqual(p.who, p.enemy));
+        Assert.All(picks, p => Assert.NotNull(p.enemy));
+        Assert.Contains(picks, p => p.enemy != f.player1);
+        Assert.All(f.opponents, o => Assert.Equal(o.playerDirection!.enemy!.gameObject, o.enemy));
+    }
+
+    [Fact]
     public void A_spin_turns_the_aim_clockwise_at_spin_speed_ignoring_the_stick_and_ends_after_1_5_seconds()
     {
         f.Run(3.2f);
