@@ -28,7 +28,8 @@ public static class AtomicFile
         try
         {
             byte[] bytes = Utf8NoBom.GetBytes(text);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // One write of the whole text: no stream buffer needed (this runs on every stored-setting change).
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(flushToDisk: true);
