@@ -47,10 +47,13 @@ public sealed partial class PhysicsWorld2D
             var localCenter = b.LocalCenter;
             float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
             var targetCenter = position + PhysicsMath.Rotate(localCenter, cos, sin);
+            bool soft = dynamic && rb.softMoves;
             if (rb.movePosition)
             {
                 var v = (targetCenter - b.WorldCenter) / dt;
-                if (dynamic) v = v / damp - (b.IgnoreGravity ? Vector2.Zero : world.Gravity * dt);
+                rb.moveVelocity = v;
+                if (soft) v = v / damp + rb.savedVelocity;
+                else if (dynamic) v = v / damp - (b.IgnoreGravity ? Vector2.Zero : world.Gravity * dt);
                 b.LinearVelocity = v;
             }
             if (rb.moveRotation)
@@ -58,7 +61,7 @@ public sealed partial class PhysicsWorld2D
                 float w = (angle - b.Rotation) / dt;
                 b.AngularVelocity = dynamic ? w / dampAngular : w;
             }
-            if (dynamic) MakeHeavy(b, rb.movePosition, rb.moveRotation && !b.FixedRotation);
+            if (dynamic && !soft) MakeHeavy(b, rb.movePosition, rb.moveRotation && !b.FixedRotation);
             b.Awake = true;
         }
     }
@@ -71,7 +74,7 @@ public sealed partial class PhysicsWorld2D
         if (angular && central > 0f) b.Inertia = central * MoveMassFactor + b.Mass * lc2;
     }
 
-    private void FinishMoves()
+    private void FinishMoves(float dt)
     {
         for (int i = 0; i < moves.Count; i++)
         {
@@ -79,7 +82,8 @@ public sealed partial class PhysicsWorld2D
             var b = rb.body;
             if (b != null)
             {
-                if (rb.movePosition) b.LinearVelocity = rb.savedVelocity;
+                if (rb.movePosition && rb.softMoves && b.BodyType == BodyType.Dynamic) KeepOwnMotion(rb, b, dt);
+                else if (rb.movePosition) b.LinearVelocity = rb.savedVelocity;
                 if (rb.moveRotation) b.AngularVelocity = rb.savedAngularVelocity;
                 if (b.BodyType == BodyType.Dynamic) rb.ApplyMass();
             }
@@ -87,6 +91,21 @@ public sealed partial class PhysicsWorld2D
         }
         moves.Clear();
     }
+
+    /// <summary>
+    /// After a soft move the body keeps its own motion: what its old velocity and gravity would give, cut back by
+    /// whatever contacts and joints took away during the step (per axis, never turned round).
+    /// </summary>
+    private void KeepOwnMotion(Rigidbody2D rb, Body b, float dt)
+    {
+        float mass = rb.mass > 0f ? rb.mass : 1f;
+        var own = rb.savedVelocity + (b.IgnoreGravity ? Vector2.Zero : world.Gravity * dt) + rb.TakeStepForce(stepIndex) * (dt / mass);
+        var left = b.LinearVelocity - rb.moveVelocity;
+        b.LinearVelocity = new Vector2(Nearer0(own.X, left.X), Nearer0(own.Y, left.Y));
+    }
+
+    /// <summary>Of two values of one sign, the one nearer zero; zero when their signs differ.</summary>
+    private static float Nearer0(float a, float b) => a * b <= 0f ? 0f : MathF.Abs(a) < MathF.Abs(b) ? a : b;
 
     private static void ClearMove(Rigidbody2D rb)
     {

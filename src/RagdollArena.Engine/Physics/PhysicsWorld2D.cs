@@ -59,6 +59,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     }
 
     public bool queriesHitTriggers { get; set; } = true;
+    /// <summary>Steps taken so far; forces noted for a step carry its index.</summary>
+    internal int stepIndex;
     public int bodyCount => bodies.Count;
     public int colliderCount => colliders.Count;
 
@@ -70,7 +72,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
         AttachPendingJoints();
         PrepareMoves(dt);
         world.Step(dt);
-        FinishMoves();
+        FinishMoves(dt);
+        stepIndex++;
         WriteTransforms();
         messenger.Deliver();
     }

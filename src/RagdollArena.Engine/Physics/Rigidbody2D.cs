@@ -30,7 +30,7 @@ public sealed class Rigidbody2D : Behaviour
 
     // A move asked for the coming step and the velocities it overrides for that step.
     internal bool moveQueued, movePosition, moveRotation;
-    internal Vector2 moveTarget, savedVelocity;
+    internal Vector2 moveTarget, savedVelocity, moveVelocity;
     internal float moveAngle, savedAngularVelocity;
 
     public RigidbodyType2D bodyType
@@ -113,6 +113,13 @@ public sealed class Rigidbody2D : Behaviour
         set { angularDragValue = Math.Max(0f, value); if (body != null) body.AngularDamping = angularDragValue; }
     }
 
+    /// <summary>
+    /// How <see cref="MovePosition"/> treats a dynamic body. False (the default): the body reaches the target exactly in
+    /// the coming step, heavy enough to drag what hangs on it. True: the move is added to the body's own motion at its
+    /// real mass, so gravity, impulses, hits and joints still act on it (a steered fighter falls, jumps and is knocked back).
+    /// </summary>
+    public bool softMoves { get; set; }
+
     public float gravityScale
     {
         get => gravityScaleValue;
@@ -147,7 +154,30 @@ public sealed class Rigidbody2D : Behaviour
         if (!Finite(force, "force") || !Finite(point, "force position")) return;
         var b = EnsureBody();
         if (mode == ForceMode2D.Impulse) b.ApplyLinearImpulse(ref force, ref point);
-        else b.ApplyForce(ref force, ref point);
+        else
+        {
+            b.ApplyForce(ref force, ref point);
+            if (softMoves) NoteStepForce(force);
+        }
+    }
+
+    /// <summary>Continuous force of the coming step, which a soft move keeps (see <see cref="softMoves"/>).</summary>
+    internal Vector2 stepForce;
+    private int stepForceStep = -1;
+
+    private void NoteStepForce(Vector2 force)
+    {
+        int step = world?.stepIndex ?? 0;
+        if (stepForceStep != step) { stepForce = Vector2.Zero; stepForceStep = step; }
+        stepForce += force;
+    }
+
+    internal Vector2 TakeStepForce(int step)
+    {
+        var f = stepForceStep == step ? stepForce : Vector2.Zero;
+        stepForce = Vector2.Zero;
+        stepForceStep = -1;
+        return f;
     }
 
     /// <summary>A torque in newton-metres over the coming step, or an angular impulse now.</summary>
