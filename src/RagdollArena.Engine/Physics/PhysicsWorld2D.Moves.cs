@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld2D
 
     /// <summary>
     /// MovePosition / MoveRotation: the velocity that reaches the target in one step, on a body made heavy
-    /// for that step; the old velocity and mass come back after the step.
+    /// for that step (a soft move keeps the real mass); the old velocity and mass come back after the step.
+    /// Moves of a static body are dropped.
     /// </summary>
     private void PrepareMoves(float dt)
     {
@@ -20,7 +21,8 @@ public sealed partial class PhysicsWorld2D
         {
             var rb = moves[i];
             var b = rb.body;
-            if (b == null || !rb.listed)
+            // A static body stays where it is put: the simulation never moves it.
+            if (b == null || !rb.listed || b.BodyType == BodyType.Static)
             {
                 ClearMove(rb);
                 moves.RemoveAt(i--);
@@ -31,7 +33,7 @@ public sealed partial class PhysicsWorld2D
             float damp = 1f - dt * b.LinearDamping, dampAngular = 1f - dt * b.AngularDamping;
             bool far = Vector2.DistanceSquared(position, b.Position) > 0.8f * Settings.MaxTranslationSquared
                        || MathF.Abs(angle - b.Rotation) > 0.8f * Settings.MaxRotation;
-            if (b.BodyType == BodyType.Static || far || damp <= 0.01f || dampAngular <= 0.01f)
+            if (far || damp <= 0.01f || dampAngular <= 0.01f)
             {
                 // Too far (or too damped) to travel in one step: jump there.
                 b.SetTransformIgnoreContacts(ref position, angle);
@@ -61,7 +63,7 @@ public sealed partial class PhysicsWorld2D
                 float w = (angle - b.Rotation) / dt;
                 b.AngularVelocity = dynamic ? w / dampAngular : w;
             }
-            if (dynamic && !soft) MakeHeavy(b, rb.movePosition, rb.moveRotation && !b.FixedRotation);
+            if (dynamic) MakeHeavy(b, rb.movePosition && !soft, rb.moveRotation && !b.FixedRotation);
             b.Awake = true;
         }
     }

@@ -189,7 +189,7 @@ public sealed class Rigidbody2D : Behaviour
         else b.ApplyTorque(torque);
     }
 
-    /// <summary>Moves the body to <paramref name="target"/> during the coming step, pushing what it meets and pulling what is joined to it.</summary>
+    /// <summary>Moves the body to <paramref name="target"/> during the coming step, pushing what it meets and pulling what is joined to it. A static body ignores it.</summary>
     public void MovePosition(Vector2 target)
     {
         if (!Finite(target, "move target")) return;
@@ -198,7 +198,7 @@ public sealed class Rigidbody2D : Behaviour
         QueueMove();
     }
 
-    /// <summary>Turns the body to <paramref name="angle"/> degrees during the coming step.</summary>
+    /// <summary>Turns the body to <paramref name="angle"/> degrees during the coming step. A static body ignores it.</summary>
     public void MoveRotation(float angle)
     {
         if (!Finite(angle, "move angle")) return;

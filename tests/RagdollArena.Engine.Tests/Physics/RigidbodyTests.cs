@@ -9,7 +9,6 @@ public class RigidbodyTests
     [InlineData(RigidbodyType2D.Dynamic, false)]
     [InlineData(RigidbodyType2D.Dynamic, true)]
     [InlineData(RigidbodyType2D.Kinematic, false)]
-    [InlineData(RigidbodyType2D.Static, false)]
     public void MovePosition_and_MoveRotation_arrive_in_the_coming_step(RigidbodyType2D type, bool dragsAHangingBody)
     {
         using var f = new PhysicsWorldFixture();
@@ -41,6 +40,22 @@ public class RigidbodyTests
         Assert.InRange(box.transform.eulerAngles.Z, 19.9f, 20.1f);
         // The velocity from before the move comes back afterwards.
         Assert.Equal(start, rb.velocity);
+    }
+
+    [Fact]
+    public void A_static_body_ignores_moves_but_not_a_new_position()
+    {
+        using var f = new PhysicsWorldFixture();
+        var rb = f.Box("box", new Vector2(0f, 5f), type: RigidbodyType2D.Static).GetComponent<Rigidbody2D>()!;
+        rb.MovePosition(new Vector2(0.5f, 5.2f));
+        rb.MoveRotation(20f);
+        f.Step();
+        Assert.Equal(new Vector2(0f, 5f), rb.position);
+        Assert.Equal(0f, rb.rotation);
+
+        rb.position = new Vector2(2f, 1f);
+        f.Step();
+        Assert.Equal(new Vector2(2f, 1f), rb.position);
     }
 
     [Fact]

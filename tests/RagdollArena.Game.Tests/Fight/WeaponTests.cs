@@ -121,28 +121,37 @@ public sealed class WeaponTests
 
     private enum Case { DeadOwner, GraceTime, Hit }
 
-    /// <summary>A kinematic blade of opponent 1 appears overlapping opponent 2's torso, on its left.</summary>
-    private static (float health, float pushX, float dame) Strike(Case c)
+    /// <summary>
+    /// A kinematic blade of opponent 1 with the sword's push appears overlapping opponent 2's torso, on its left, for
+    /// four frames; the victim stands still, unsteered, and the others are out of the way.
+    /// </summary>
+    private static (float health, float knockback, float dame) Strike(Case c)
     {
         using var f = Started(seed: 4);
         var owner = f.opponents[0];
         var victim = f.opponents[1];
         if (c == Case.DeadOwner) owner.OnGetDame(1000f, Vector2.Zero, false, null, false);
+        owner.gameObject.SetActive(false);
+        f.player1.gameObject.SetActive(false);
+        victim.playerDirection!.StopAIMove();
+        victim.playerDirection.moveDir = Vector2.Zero;
+        victim.playerDirection.direction = Vector2.Zero;
+        f.host.RunFrames(30);
         if (c == Case.GraceTime) victim.OnGetDame(0f, Vector2.Zero, false, null, false);
         float before = victim.heathPoint;
         var torso = victim.corpRigid!;
-        // The steering drags the torso as a heavy body every step, which would swallow any push.
-        victim.playerDirection!.enabled = false;
 
         var blade = Blade(owner, torso.position - new Vector2(1.5f, 0f), RigidbodyType2D.Kinematic);
-
-        float vx = torso.velocity.X;
+        blade.powerWeapon = WeaponCatalog.Get(1)!.push;
+        float x = torso.position.X;
         f.host.RunFrames(4);
-        return (before - victim.heathPoint, torso.velocity.X - vx, blade.Dame);
+        blade.gameObject.SetActive(false);
+        f.host.RunFrames(26);
+        return (before - victim.heathPoint, torso.position.X - x, blade.Dame);
     }
 
     [Fact]
-    public void A_blade_hurts_once_and_pushes_the_torso_away_even_in_grace_time_and_not_at_all_for_a_dead_owner()
+    public void A_blade_hurts_once_and_knocks_the_fighter_back_even_in_grace_time_and_not_at_all_for_a_dead_owner()
     {
         var dead = Strike(Case.DeadOwner);
         var grace = Strike(Case.GraceTime);
@@ -151,8 +160,9 @@ public sealed class WeaponTests
         Assert.Equal(0f, dead.health);
         Assert.Equal(0f, grace.health);
         Assert.Equal(hit.dame, hit.health, 3);
-        // 8 x 1000 for one step on a 4 kg torso held by its limbs: well over 10 units a second more than the contact alone.
-        Assert.True(grace.pushX - dead.pushX > 10f, $"grace push {grace.pushX} vs none {dead.pushX}");
-        Assert.True(hit.pushX - dead.pushX > 10f, $"hit push {hit.pushX} vs none {dead.pushX}");
+        // Half a second after a sword's push the fighter stands more than a body width further off than the contact alone leaves it.
+        const float bodyWidth = 4f;
+        Assert.True(grace.knockback - dead.knockback > bodyWidth, $"grace knockback {grace.knockback} vs none {dead.knockback}");
+        Assert.True(hit.knockback - dead.knockback > bodyWidth, $"hit knockback {hit.knockback} vs none {dead.knockback}");
     }
 }

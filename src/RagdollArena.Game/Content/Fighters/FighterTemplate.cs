@@ -77,6 +77,7 @@ public static class FighterTemplate
         var steering = go.AddComponent<PlayerDirection>();
         steering.playerController = fighter;
         steering.rg = torso;
+        torso.softMoves = true;
         steering.handRG = hand;
         steering.target = shoulder.transform;
         steering.distance = ArmReach();

@@ -10,7 +10,7 @@ public static class FighterTuning
     public const float Speed          = 3.2f * FighterTemplate.Scale;   // drag speed of the torso
     public const float SpeedRotate    = 900f;                          // aim spin rate during a spin skill
     public const float SpinSpeed      = 70f;                           // drag speed during a spin
-    public const float JumpSpeed      = 100f;                          // torso impulse per jump
+    public const float JumpSpeed      = 800f;                          // torso impulse per jump
     public const float MinDistance    = 1.2f * FighterTemplate.Scale;  // torsos closer than this: back away
     public const float TorsoRevSpeed  = 50f;                           // balance rate before the first measure
     // Negative: the engine's hinge angle grows counter-clockwise, so a leg that swings at -rate in phase 2 reaches
