@@ -57,4 +57,28 @@ public sealed class FighterMotionTests : IDisposable
         Assert.True(worst < 25f, $"torso tilted {worst:0.0} degrees");
         Assert.True(phases >= 2, $"the legs changed phase {phases} times");
     }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, -1f)]
+    public void Holding_an_aim_keeps_the_hand_on_its_circle_without_lifting_the_fighter(float x, float y)
+    {
+        var p = f.player1;
+        var steering = p.playerDirection!;
+        var torso = p.corpRigid!;
+        var aim = new Vector2(x, y);
+        float start = torso.position.Y, highest = start, error = 0f;
+        f.scene.rightJoy!.inputVector = aim;
+        f.host.RunFrames(20);
+        for (int i = 0; i < 100; i++)
+        {
+            f.host.RunFrames(1);
+            highest = MathF.Max(highest, torso.position.Y);
+            var shoulder = new Vector2(steering.target!.position.X, steering.target.position.Y);
+            error += Vector2.Distance(steering.handRG!.position, shoulder + aim * steering.distance) / 100f;
+        }
+        Assert.True(highest - start < 2f, $"the torso rose {highest - start:0.0}");
+        Assert.True(error < 0.5f, $"the hand was {error:0.00} off its point on average");
+    }
 }

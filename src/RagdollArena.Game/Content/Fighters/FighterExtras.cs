@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Content.Fighters;
 internal static class FighterExtras
 {
     public const int HitEffectCount = 4;
-    public static readonly Vector2 HealthBarSize = new Vector2(0.9f, 0.11f) * FighterTemplate.Scale;
+    public static readonly Vector2 HealthBarSize = new Vector2(1.2f, 0.16f) * FighterTemplate.Scale;
     public static readonly Color Player1Health = new(0x4C, 0xC3, 0x8A);
     public static readonly Color OpponentHealth = new(0xE8, 0x4A, 0x5F);
 

@@ -58,7 +58,7 @@ internal static class FighterRagdoll
             var hinge = go.AddComponent<HingeJoint2D>();
             hinge.connectedBody = parts[part.parent];
             hinge.anchor = (part.hinge - part.centre) * s;
-            hinge.useLimits = true;
+            hinge.useLimits = part.maxAngle - part.minAngle < 360f; // a full turn: free
             hinge.limits = new JointAngleLimits2D(part.minAngle, part.maxAngle);
         }
         return parts;

@@ -80,7 +80,7 @@ public static class FighterTemplate
         torso.softMoves = true;
         steering.handRG = hand;
         steering.target = shoulder.transform;
-        steering.distance = ArmReach();
+        steering.distance = ArmReach() * FighterTuning.HandReach;
         steering.speed = Speed;
         steering.minDistance = MinDistance;
         steering.speedRotate = FighterTuning.SpeedRotate;

@@ -11,6 +11,7 @@ public static class FighterTuning
     public const float SpeedRotate    = 900f;                          // aim spin rate during a spin skill
     public const float SpinSpeed      = 70f;                           // drag speed during a spin
     public const float JumpSpeed      = 800f;                          // torso impulse per jump
+    public const float HandReach      = 0.85f;                         // the hand's circle, as a share of the straight arm
     public const float MinDistance    = 1.2f * FighterTemplate.Scale;  // torsos closer than this: back away
     public const float TorsoRevSpeed  = 50f;                           // balance rate before the first measure
     // Negative: the engine's hinge angle grows counter-clockwise, so a leg that swings at -rate in phase 2 reaches

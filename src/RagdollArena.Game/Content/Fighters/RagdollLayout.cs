@@ -5,7 +5,8 @@ namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>
 /// The ragdoll's parts, standing with the soles at y = 0, built from the art's part sizes so pictures and
-/// colliders agree. Limits look human: knees bend back, elbows forward, the head nods a little.
+/// colliders agree. Knees bend back and the head nods a little; the arms turn freely, so the hand can reach every
+/// point of its circle (a limited elbow left the raised hand out of reach, and it then hauled the fighter up).
 /// </summary>
 public static class RagdollLayout
 {
@@ -36,16 +37,16 @@ public static class RagdollLayout
         {
             Part(Torso,         null,          FighterArtSizes.Torso,    torso,    Vector2.Zero,       0, 0,       4.0f, 5),
             Part(Head,          Torso,         FighterArtSizes.Head,     head,     new(0f, neck),      -35, 35,    1.2f, 7, round: true),
-            Limb(UpperArmBack,  Torso,         FighterArtSizes.UpperArm, shoulder,                     -160, 160,  0.6f, 3),
-            Limb(ForearmBack,   UpperArmBack,  FighterArtSizes.Forearm,  elbow,                        -150, 0,    0.5f, 2),
+            Limb(UpperArmBack,  Torso,         FighterArtSizes.UpperArm, shoulder,                     -180, 180,  0.6f, 3),
+            Limb(ForearmBack,   UpperArmBack,  FighterArtSizes.Forearm,  elbow,                        -180, 180,  0.5f, 2),
             Limb(ThighBack,     Torso,         FighterArtSizes.Thigh,    hip,                          -50, 50,    1.2f, 3),
             Limb(ShinBack,      ThighBack,     FighterArtSizes.Shin,     knee,                         0, 130,     0.9f, 2),
             Part(FootBack,      ShinBack,      FighterArtSizes.Foot,     foot,     new(0f, ankle),     -30, 30,    0.4f, 2),
             Limb(ThighFront,    Torso,         FighterArtSizes.Thigh,    hip,                          -50, 50,    1.2f, 6),
             Limb(ShinFront,     ThighFront,    FighterArtSizes.Shin,     knee,                         0, 130,     0.9f, 6),
             Part(FootFront,     ShinFront,     FighterArtSizes.Foot,     foot,     new(0f, ankle),     -30, 30,    0.4f, 6),
-            Limb(UpperArmFront, Torso,         FighterArtSizes.UpperArm, shoulder,                     -160, 160,  0.6f, 8),
-            Limb(ForearmFront,  UpperArmFront, FighterArtSizes.Forearm,  elbow,                        -150, 0,    0.5f, 9),
+            Limb(UpperArmFront, Torso,         FighterArtSizes.UpperArm, shoulder,                     -180, 180,  0.6f, 8),
+            Limb(ForearmFront,  UpperArmFront, FighterArtSizes.Forearm,  elbow,                        -180, 180,  0.5f, 9),
         };
     }
 
