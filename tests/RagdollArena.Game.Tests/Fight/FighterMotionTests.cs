@@ -81,4 +81,22 @@ public sealed class FighterMotionTests : IDisposable
         Assert.True(highest - start < 2f, $"the torso rose {highest - start:0.0}");
         Assert.True(error < 0.5f, $"the hand was {error:0.00} off its point on average");
     }
+
+    [Fact]
+    public void Holding_up_jumps_the_fighter_off_the_ground_and_it_comes_back_down()
+    {
+        var torso = f.player1.corpRigid!;
+        float start = torso.position.Y, highest = start;
+        f.scene.leftJoy!.inputVector = Vector2.UnitY;
+        for (int i = 0; i < 96; i++)
+        {
+            f.host.RunFrames(1);
+            highest = MathF.Max(highest, torso.position.Y);
+        }
+        f.scene.leftJoy.inputVector = Vector2.Zero;
+        f.host.RunSeconds(2.5f);
+        // Half the fighter's height up, then back on the ledge it stood on.
+        Assert.True(highest - start > 8f, $"the jump rose {highest - start:0.0}");
+        Assert.InRange(torso.position.Y, start - 2f, start + 2f);
+    }
 }

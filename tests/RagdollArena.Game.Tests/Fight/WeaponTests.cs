@@ -123,9 +123,10 @@ public sealed class WeaponTests
 
     /// <summary>
     /// A kinematic blade of opponent 1 with the sword's push appears overlapping opponent 2's torso, on its left, for
-    /// four frames; the victim stands still, unsteered, and the others are out of the way.
+    /// four frames; the victim stands still, unsteered, and the others are out of the way. Gives the damage taken and
+    /// the torso's fastest speed away from the blade over half a second.
     /// </summary>
-    private static (float health, float knockback, float dame) Strike(Case c)
+    private static (float health, float launch, float dame) Strike(Case c)
     {
         using var f = Started(seed: 4);
         var owner = f.opponents[0];
@@ -143,15 +144,18 @@ public sealed class WeaponTests
 
         var blade = Blade(owner, torso.position - new Vector2(1.5f, 0f), RigidbodyType2D.Kinematic);
         blade.powerWeapon = WeaponCatalog.Get(1)!.push;
-        float x = torso.position.X;
-        f.host.RunFrames(4);
-        blade.gameObject.SetActive(false);
-        f.host.RunFrames(26);
-        return (before - victim.heathPoint, torso.position.X - x, blade.Dame);
+        float launch = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            if (i == 4) blade.gameObject.SetActive(false);
+            f.host.RunFrames(1);
+            launch = MathF.Max(launch, torso.velocity.X);
+        }
+        return (before - victim.heathPoint, launch, blade.Dame);
     }
 
     [Fact]
-    public void A_blade_hurts_once_and_knocks_the_fighter_back_even_in_grace_time_and_not_at_all_for_a_dead_owner()
+    public void A_blade_hurts_once_and_launches_the_fighter_even_in_grace_time_and_not_at_all_for_a_dead_owner()
     {
         var dead = Strike(Case.DeadOwner);
         var grace = Strike(Case.GraceTime);
@@ -160,9 +164,8 @@ public sealed class WeaponTests
         Assert.Equal(0f, dead.health);
         Assert.Equal(0f, grace.health);
         Assert.Equal(hit.dame, hit.health, 3);
-        // Half a second after a sword's push the fighter stands more than a body width further off than the contact alone leaves it.
-        const float bodyWidth = 4f;
-        Assert.True(grace.knockback - dead.knockback > bodyWidth, $"grace knockback {grace.knockback} vs none {dead.knockback}");
-        Assert.True(hit.knockback - dead.knockback > bodyWidth, $"hit knockback {hit.knockback} vs none {dead.knockback}");
+        // The sword's push sends the whole fighter off at well over a body width a second; the contact alone barely moves it.
+        Assert.True(grace.launch - dead.launch > 15f, $"grace launch {grace.launch} vs none {dead.launch}");
+        Assert.True(hit.launch - dead.launch > 15f, $"hit launch {hit.launch} vs none {dead.launch}");
     }
 }
