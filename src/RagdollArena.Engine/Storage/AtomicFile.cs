@@ -18,28 +18,41 @@ public static class AtomicFile
     public static string TempPathFor(string path) => path + TempSuffix;
 
     /// <summary>Replaces the file's text. Throws the IO error if the write fails; the old file is then untouched.</summary>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) => Write(For(path), Utf8NoBom.GetBytes(text));
+
+    /// <summary>A file that is written again and again: its full, folder and temporary paths worked out once.</summary>
+    public sealed class Target
     {
-        string full = Path.GetFullPath(path);
-        string? dir = Path.GetDirectoryName(full);
-        if (dir != null) Directory.CreateDirectory(dir);
-        // A fixed temp name: a write that died earlier leaves a temp file the next write simply replaces.
-        string temp = TempPathFor(full);
+        public readonly string path, folder, temp;
+
+        internal Target(string path)
+        {
+            this.path = Path.GetFullPath(path);
+            folder = Path.GetDirectoryName(this.path) ?? "";
+            // A fixed temp name: a write that died earlier leaves a temp file the next write simply replaces.
+            temp = TempPathFor(this.path);
+        }
+    }
+
+    public static Target For(string path) => new(path);
+
+    /// <summary>Replaces the file's bytes, as <see cref="WriteAllText"/> does, without allocating on the way.</summary>
+    public static void Write(Target target, ReadOnlySpan<byte> bytes)
+    {
+        if (target.folder.Length > 0 && !Directory.Exists(target.folder)) Directory.CreateDirectory(target.folder);
         try
         {
-            byte[] bytes = Utf8NoBom.GetBytes(text);
-            // One write of the whole text: no stream buffer needed (this runs on every stored-setting change).
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var handle = File.OpenHandle(target.temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, bytes, 0);
+                RandomAccess.FlushToDisk(handle);
             }
-            BeforeRename.Value?.Invoke(full);
-            File.Move(temp, full, overwrite: true);
+            BeforeRename.Value?.Invoke(target.path);
+            File.Move(target.temp, target.path, overwrite: true);
         }
         catch
         {
-            TryDelete(temp);
+            TryDelete(target.temp);
             throw;
         }
     }

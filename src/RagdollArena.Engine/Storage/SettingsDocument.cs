@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -95,34 +96,52 @@ internal sealed class SettingsDocument
 
     public string ToJson()
     {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            w.WriteStartObject();
-            w.WriteStartObject("ints");
-            foreach (var key in Sorted(ints.Keys)) w.WriteNumber(key, ints[key]);
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var key in Sorted(floats.Keys))
-            {
-                float f = floats[key];
-                if (float.IsFinite(f)) w.WriteNumber(key, f);
-                else w.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var key in Sorted(strings.Keys)) w.WriteString(key, strings[key]);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        var buffer = new ArrayBufferWriter<byte>();
+        WriteJson(buffer);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    private static string[] Sorted(IEnumerable<string> keys)
+    private Utf8JsonWriter? writer;
+    private string[] sortedInts = [], sortedFloats = [], sortedStrings = [];
+
+    /// <summary>Appends the file's text to <paramref name="output"/>; with the keys unchanged since the last call it allocates nothing.</summary>
+    public void WriteJson(IBufferWriter<byte> output)
     {
-        var array = keys.ToArray();
+        var w = writer ??= new Utf8JsonWriter(output, WriterOptions);
+        w.Reset(output);
+        w.WriteStartObject();
+        w.WriteStartObject("ints");
+        foreach (var key in Sorted(ints, ref sortedInts)) w.WriteNumber(key, ints[key]);
+        w.WriteEndObject();
+        w.WriteStartObject("floats");
+        foreach (var key in Sorted(floats, ref sortedFloats))
+        {
+            float f = floats[key];
+            if (float.IsFinite(f)) w.WriteNumber(key, f);
+            else w.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("strings");
+        foreach (var key in Sorted(strings, ref sortedStrings)) w.WriteString(key, strings[key]);
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+    }
+
+    /// <summary>The section's keys in ordinal order, sorted again only when the key set changed.</summary>
+    private static string[] Sorted<T>(Dictionary<string, T> section, ref string[] cache)
+    {
+        if (cache.Length == section.Count && AllIn(cache, section)) return cache;
+        var array = section.Keys.ToArray();
         Array.Sort(array, StringComparer.Ordinal);
-        return array;
+        return cache = array;
+    }
+
+    private static bool AllIn<T>(string[] keys, Dictionary<string, T> section)
+    {
+        foreach (var key in keys)
+            if (!section.ContainsKey(key)) return false;
+        return true;
     }
 
     /// <summary>False for text JSON cannot carry unchanged (an unpaired surrogate).</summary>

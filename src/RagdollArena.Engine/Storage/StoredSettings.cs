@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using RagdollArena.Engine.Diagnostics;
 
@@ -14,12 +15,15 @@ public sealed class StoredSettings
     private readonly Log log;
     private readonly object gate = new();
     private readonly SettingsDocument doc;
+    private readonly AtomicFile.Target file;
+    private readonly ArrayBufferWriter<byte> text = new();
 
     public string filePath { get; }
 
     public StoredSettings(string filePath, Log log)
     {
-        this.filePath = Path.GetFullPath(filePath);
+        file = AtomicFile.For(filePath);
+        this.filePath = file.path;
         this.log = log;
         doc = Load();
     }
@@ -118,7 +122,9 @@ public sealed class StoredSettings
     {
         try
         {
-            AtomicFile.WriteAllText(filePath, doc.ToJson());
+            text.ResetWrittenCount();
+            doc.WriteJson(text);
+            AtomicFile.Write(file, text.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -123,6 +123,42 @@ public class StoredSettingsTests
     }
 
     [Fact]
+    public void TheFileListsEachSectionsKeysInOrderAsKeysComeAndGo()
+    {
+        using var tmp = new TempFolder();
+        var s = Open(tmp);
+        string[] Ints()
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(tmp.File("settings.json")));
+            return json.RootElement.GetProperty("ints").EnumerateObject().Select(p => p.Name).ToArray();
+        }
+
+        s.SetInt("m", 1);
+        s.SetInt("b", 2);
+        Assert.Equal(["b", "m"], Ints());
+        s.DeleteKey("m");
+        s.SetInt("z", 3);
+        Assert.Equal(["b", "z"], Ints());
+        s.SetFloat("b", 1f);
+        s.SetInt("a", 4);
+        Assert.Equal(["a", "z"], Ints());
+    }
+
+    [Fact]
+    public void RewritingAKnownKeyAllocatesLessThanAKilobyte()
+    {
+        using var tmp = new TempFolder();
+        var s = Open(tmp);
+        for (int i = 0; i < 60; i++) s.SetInt("quest_progress_" + i, i);
+        s.SetInt("quest_progress_3", -1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) s.SetInt("quest_progress_3", i);
+        long perWrite = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        Assert.True(perWrite < 1024, $"{perWrite} bytes a write");
+        Assert.Equal(19, Open(tmp).GetInt("quest_progress_3"));
+    }
+
+    [Fact]
     public void SettingAnUnchangedValueWritesNothing()
     {
         using var tmp = new TempFolder();
