@@ -117,6 +117,7 @@ public sealed class Rigidbody2D : Behaviour
     /// How <see cref="MovePosition"/> treats a dynamic body. False (the default): the body reaches the target exactly in
     /// the coming step, heavy enough to drag what hangs on it. True: the move is added to the body's own motion at its
     /// real mass, so gravity, impulses, hits and joints still act on it (a steered fighter falls, jumps and is knocked back).
+    /// <see cref="MoveRotation"/> stays exact either way.
     /// </summary>
     public bool softMoves { get; set; }
 

@@ -10,7 +10,13 @@ public class SoftMoveTests
     {
         public Rigidbody2D? body;
         public Vector2 step;
-        protected internal override void FixedUpdate() => body!.MovePosition(body.position + step);
+        public float turnRate;
+
+        protected internal override void FixedUpdate()
+        {
+            body!.MovePosition(body.position + step);
+            if (turnRate != 0f) body.MoveRotation(body.rotation + turnRate * Time.fixedDeltaTime);
+        }
     }
 
     private static (Rigidbody2D body, Mover mover) Make(bool soft)
@@ -52,5 +58,28 @@ public class SoftMoveTests
         rb.AddForce(new Vector2(0f, 8f), ForceMode2D.Impulse);
         host.RunSeconds(0.2f);
         Assert.True(rb.position.Y > 1.5f, $"the impulse lifts it (y = {rb.position.Y})");
+    }
+
+    [Fact]
+    public void A_soft_moved_body_still_turns_exactly_even_with_a_heavy_body_hanging_from_it()
+    {
+        using var host = new HeadlessHost();
+        var (rb, mover) = Make(soft: true);
+        mover.step = Vector2.Zero;
+        var weight = new GameObject("weight");
+        weight.transform.position = new Vector3(0f, 8f, 0f);
+        weight.AddComponent<Rigidbody2D>().mass = 20f;
+        weight.AddComponent<CircleCollider2D>().radius = 0.3f;
+        var hinge = weight.AddComponent<HingeJoint2D>();
+        hinge.connectedBody = rb;
+        hinge.anchor = new Vector2(0f, 2f);
+        hinge.useLimits = true;
+        hinge.limits = new JointAngleLimits2D(-5f, 5f);
+
+        mover.turnRate = 180f;
+        host.RunSeconds(0.5f);
+        int steps = (int)MathF.Round(rb.rotation / (180f * Time.fixedDeltaTime));
+        Assert.InRange(steps, 20, 30);
+        Assert.Equal(steps * 180f * Time.fixedDeltaTime, rb.rotation, 0.5f);
     }
 }
