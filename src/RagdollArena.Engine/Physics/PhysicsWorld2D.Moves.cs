@@ -13,7 +13,8 @@ public sealed partial class PhysicsWorld2D
     /// <summary>
     /// MovePosition / MoveRotation: the velocity that reaches the target in one step, on a body made heavy
     /// for that step (a soft move keeps the real mass); the old velocity and mass come back after the step.
-    /// Moves of a static body are dropped.
+    /// A dynamic body travels at most a step's limit towards a far target; a kinematic one jumps there. Moves of a
+    /// static body are dropped.
     /// </summary>
     private void PrepareMoves(float dt)
     {
@@ -30,12 +31,14 @@ public sealed partial class PhysicsWorld2D
             }
             var position = rb.movePosition ? rb.moveTarget : b.Position;
             float angle = rb.moveRotation ? MathHelper.ToRadians(rb.moveAngle) : b.Rotation;
+            bool dynamic = b.BodyType == BodyType.Dynamic;
+            if (dynamic) WithinOneStep(b, ref position, ref angle);
             float damp = 1f - dt * b.LinearDamping, dampAngular = 1f - dt * b.AngularDamping;
             bool far = Vector2.DistanceSquared(position, b.Position) > 0.8f * Settings.MaxTranslationSquared
                        || MathF.Abs(angle - b.Rotation) > 0.8f * Settings.MaxRotation;
             if (far || damp <= 0.01f || dampAngular <= 0.01f)
             {
-                // Too far (or too damped) to travel in one step: jump there.
+                // A kinematic body too far (or too damped) to travel in one step jumps there.
                 b.SetTransformIgnoreContacts(ref position, angle);
                 b.Awake = true;
                 ClearMove(rb);
@@ -45,7 +48,6 @@ public sealed partial class PhysicsWorld2D
 
             rb.savedVelocity = b.LinearVelocity;
             rb.savedAngularVelocity = b.AngularVelocity;
-            bool dynamic = b.BodyType == BodyType.Dynamic;
             var localCenter = b.LocalCenter;
             float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
             var targetCenter = position + PhysicsMath.Rotate(localCenter, cos, sin);
@@ -66,6 +68,20 @@ public sealed partial class PhysicsWorld2D
             if (dynamic) MakeHeavy(b, rb.movePosition && !soft, rb.moveRotation && !b.FixedRotation);
             b.Awake = true;
         }
+    }
+
+    /// <summary>
+    /// A dynamic body whose target is further than one step can carry it goes as far as it can this step, so its joints
+    /// hold and it sweeps through what lies between; the caller's next move takes it on.
+    /// </summary>
+    private static void WithinOneStep(Body b, ref Vector2 position, ref float angle)
+    {
+        const float reach = 0.85f * Settings.MaxTranslation, turn = 0.75f * Settings.MaxRotation;
+        var d = position - b.Position;
+        float length = d.Length();
+        if (length > reach) position = b.Position + d * (reach / length);
+        float da = angle - b.Rotation;
+        if (MathF.Abs(da) > turn) angle = b.Rotation + MathF.CopySign(turn, da);
     }
 
     private static void MakeHeavy(Body b, bool linear, bool angular)

@@ -42,6 +42,35 @@ public class RigidbodyTests
         Assert.Equal(start, rb.velocity);
     }
 
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, false)]
+    [InlineData(RigidbodyType2D.Kinematic, true)]
+    public void A_move_too_far_for_one_step_sweeps_a_dynamic_body_and_jumps_a_kinematic_one(RigidbodyType2D type, bool jumps)
+    {
+        using var f = new PhysicsWorldFixture();
+        var rb = f.Box("box", new Vector2(0f, 5f), type: type).GetComponent<Rigidbody2D>()!;
+        rb.gravityScale = 0f;
+        rb.MovePosition(new Vector2(10f, 5f));
+        rb.MoveRotation(170f);
+        f.Step();
+        if (jumps)
+        {
+            Assert.Equal(new Vector2(10f, 5f), rb.position, new Vec2Near(1e-4f));
+            Assert.InRange(rb.rotation, 169.9f, 170.1f);
+            return;
+        }
+        // The most one step carries (Aether's limits are 2 units and 90 degrees), straight towards the target.
+        Assert.InRange(rb.position.X, 1.5f, 2f);
+        Assert.Equal(5f, rb.position.Y, 1e-3f);
+        Assert.InRange(rb.rotation, 60f, 90f);
+        for (int i = 0; i < 6; i++)
+        {
+            rb.MovePosition(new Vector2(10f, 5f));
+            f.Step();
+        }
+        Assert.Equal(new Vector2(10f, 5f), rb.position, new Vec2Near(1e-3f));
+    }
+
     [Fact]
     public void A_static_body_ignores_moves_but_not_a_new_position()
     {

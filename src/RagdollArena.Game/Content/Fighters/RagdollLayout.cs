@@ -37,8 +37,8 @@ public static class RagdollLayout
         {
             Part(Torso,         null,          FighterArtSizes.Torso,    torso,    Vector2.Zero,       0, 0,       4.0f, 5),
             Part(Head,          Torso,         FighterArtSizes.Head,     head,     new(0f, neck),      -35, 35,    1.2f, 7, round: true),
-            Limb(UpperArmBack,  Torso,         FighterArtSizes.UpperArm, shoulder,                     -180, 180,  0.6f, 3),
-            Limb(ForearmBack,   UpperArmBack,  FighterArtSizes.Forearm,  elbow,                        -180, 180,  0.5f, 2),
+            Limb(UpperArmBack,  Torso,         FighterArtSizes.UpperArm, shoulder,                     -160, 160,  0.6f, 3),
+            Limb(ForearmBack,   UpperArmBack,  FighterArtSizes.Forearm,  elbow,                        -150, 0,    0.5f, 2),
             Limb(ThighBack,     Torso,         FighterArtSizes.Thigh,    hip,                          -50, 50,    1.2f, 3),
             Limb(ShinBack,      ThighBack,     FighterArtSizes.Shin,     knee,                         0, 80,      0.9f, 2),
             Part(FootBack,      ShinBack,      FighterArtSizes.Foot,     foot,     new(0f, ankle),     -30, 30,    0.4f, 2),
