@@ -6,10 +6,6 @@ namespace RagdollArena.Engine.Physics;
 
 public sealed partial class PhysicsWorld2D
 {
-    // For its move step a body weighs this many times more, so joints and contacts barely slow it:
-    // it drags what hangs on it as a kinematic body would, yet still meets static geometry.
-    private const float MoveMassFactor = 1e4f;
-
     /// <summary>
     /// MovePosition / MoveRotation: the velocity that reaches the target in one step, on a body made heavy
     /// for that step (a soft move keeps the real mass); the old velocity and mass come back after the step.
@@ -65,7 +61,7 @@ public sealed partial class PhysicsWorld2D
                 float w = (angle - b.Rotation) / dt;
                 b.AngularVelocity = dynamic ? w / dampAngular : w;
             }
-            if (dynamic) MakeHeavy(b, rb.movePosition && !soft, rb.moveRotation && !b.FixedRotation);
+            if (dynamic) MakeHeavy(b, rb.moveWeight, rb.movePosition && !soft, rb.moveRotation && !b.FixedRotation);
             b.Awake = true;
         }
     }
@@ -84,12 +80,16 @@ public sealed partial class PhysicsWorld2D
         if (MathF.Abs(da) > turn) angle = b.Rotation + MathF.CopySign(turn, da);
     }
 
-    private static void MakeHeavy(Body b, bool linear, bool angular)
+    /// <summary>
+    /// For its move step a body weighs <paramref name="factor"/> times more, so joints and contacts barely slow it:
+    /// it drags what hangs on it as a kinematic body would, yet still meets static geometry.
+    /// </summary>
+    private static void MakeHeavy(Body b, float factor, bool linear, bool angular)
     {
         float lc2 = b.LocalCenter.LengthSquared();
         float central = b.Inertia - b.Mass * lc2;
-        if (linear) b.Mass *= MoveMassFactor;
-        if (angular && central > 0f) b.Inertia = central * MoveMassFactor + b.Mass * lc2;
+        if (linear) b.Mass *= factor;
+        if (angular && central > 0f) b.Inertia = central * factor + b.Mass * lc2;
     }
 
     private void FinishMoves(float dt)

@@ -121,6 +121,19 @@ public sealed class Rigidbody2D : Behaviour
     /// </summary>
     public bool softMoves { get; set; }
 
+    /// <summary>
+    /// How many times heavier a dynamic body is during the step of an exact move (10,000 unless set), which makes it
+    /// drag what hangs on it like a kinematic body. A few times its mass still swings light parts firmly while the
+    /// joints and contacts that hold it back are felt.
+    /// </summary>
+    public float moveWeight
+    {
+        get => moveWeightValue;
+        set { if (Finite(value, "move weight")) moveWeightValue = Math.Max(1f, value); }
+    }
+    private float moveWeightValue = DefaultMoveWeight;
+    public const float DefaultMoveWeight = 1e4f;
+
     public float gravityScale
     {
         get => gravityScaleValue;

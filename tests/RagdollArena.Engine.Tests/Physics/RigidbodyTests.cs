@@ -71,6 +71,31 @@ public class RigidbodyTests
         Assert.Equal(new Vector2(10f, 5f), rb.position, new Vec2Near(1e-3f));
     }
 
+    [Theory]
+    [InlineData(Rigidbody2D.DefaultMoveWeight, 0.49f, 0.51f)] // as heavy as kinematic: there despite the weight
+    [InlineData(2f, 0.1f, 0.4f)]                             // twice its mass against five times it: held back
+    public void The_move_weight_sets_how_much_a_hanging_body_holds_a_lift_back(float weight, float min, float max)
+    {
+        using var f = new PhysicsWorldFixture();
+        var box = f.Box("box", new Vector2(0f, 5f));
+        var rb = box.GetComponent<Rigidbody2D>()!;
+        rb.mass = 1f;
+        rb.moveWeight = weight;
+        f.Make("weight", new Vector2(0f, 3f), go =>
+        {
+            go.AddComponent<Rigidbody2D>().mass = 5f;
+            go.AddComponent<CircleCollider2D>().radius = 0.3f;
+            var hinge = go.AddComponent<HingeJoint2D>();
+            hinge.connectedBody = rb;
+            hinge.anchor = new Vector2(0f, 1.5f);
+        });
+        f.Step(3);
+        float y = rb.position.Y;
+        rb.MovePosition(rb.position + new Vector2(0f, 0.5f));
+        f.Step();
+        Assert.InRange(rb.position.Y - y, min, max);
+    }
+
     [Fact]
     public void A_static_body_ignores_moves_but_not_a_new_position()
     {

@@ -78,6 +78,7 @@ public static class FighterTemplate
         steering.playerController = fighter;
         steering.rg = torso;
         torso.softMoves = true;
+        hand.moveWeight = FighterTuning.HandMoveWeight;
         steering.handRG = hand;
         steering.target = shoulder.transform;
         steering.distance = ArmReach() * FighterTuning.HandReach;

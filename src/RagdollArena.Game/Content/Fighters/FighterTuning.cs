@@ -11,6 +11,9 @@ public static class FighterTuning
     public const float SpeedRotate    = 900f;                          // aim spin rate during a spin skill
     public const float SpinSpeed      = 70f;                           // drag speed during a spin
     public const float JumpSpeed      = 800f;                          // torso impulse per jump
+    // While steered the hand weighs this many times its mass: swings stay firm, yet a weapon stuck on a wall holds the
+    // hand back instead of stretching the arm out of its joints.
+    public const float HandMoveWeight = 30f;
     public const float HandReach      = 0.85f;                         // the hand's circle, as a share of the straight arm
     public const float MinDistance    = 1.2f * FighterTemplate.Scale;  // torsos closer than this: back away
     public const float TorsoRevSpeed  = 50f;                           // balance rate before the first measure
