@@ -124,7 +124,7 @@ public sealed class WorldLayer : IDrawLayer
 
     private void DrawParticles(QuadBatch batch, ParticleEffect effect, in WorldView view)
     {
-        var live = effect.live;
+        var live = effect.liveParticles;
         if (live.Length == 0 || string.IsNullOrEmpty(effect.sprite)) return;
         var sprite = atlas.Library.Get(effect.sprite);
         var own = sprite.worldSize;

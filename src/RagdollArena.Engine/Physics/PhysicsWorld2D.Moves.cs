@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld2D
                        || MathF.Abs(angle - b.Rotation) > 0.8f * Settings.MaxRotation;
             if (far || damp <= 0.01f || dampAngular <= 0.01f)
             {
-                // A kinematic body too far (or too damped) to travel in one step jumps there.
+                // Too far for a kinematic body (or too damped for any) to travel in one step: jump there.
                 b.SetTransformIgnoreContacts(ref position, angle);
                 b.Awake = true;
                 ClearMove(rb);

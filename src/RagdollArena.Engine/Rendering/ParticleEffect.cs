@@ -38,7 +38,7 @@ public sealed class ParticleEffect : Behaviour
     public int particleCount { get; private set; }
     public bool isPlaying { get; private set; }
     public bool isAlive => isPlaying || particleCount > 0;
-    public ReadOnlySpan<Particle> live => particles.AsSpan(0, particleCount);
+    public ReadOnlySpan<Particle> liveParticles => particles.AsSpan(0, particleCount);
 
     protected internal override void Awake()
     {

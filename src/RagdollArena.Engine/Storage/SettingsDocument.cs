@@ -94,13 +94,6 @@ internal sealed class SettingsDocument
         throw new FormatException($"float \"{p.Name}\" is not a number");
     }
 
-    public string ToJson()
-    {
-        var buffer = new ArrayBufferWriter<byte>();
-        WriteJson(buffer);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
-
     private Utf8JsonWriter? writer;
     private string[] sortedInts = [], sortedFloats = [], sortedStrings = [];
 

@@ -5,6 +5,17 @@ namespace RagdollArena.Engine.Tests.Physics;
 
 public class RigidbodyTests
 {
+    /// <summary>A 5 kg ball hinged 1.5 units below the body at (0, 5).</summary>
+    private static void HangWeight(PhysicsWorldFixture f, Rigidbody2D rb) =>
+        f.Make("weight", new Vector2(0f, 3f), go =>
+        {
+            go.AddComponent<Rigidbody2D>().mass = 5f;
+            go.AddComponent<CircleCollider2D>().radius = 0.3f;
+            var hinge = go.AddComponent<HingeJoint2D>();
+            hinge.connectedBody = rb;
+            hinge.anchor = new Vector2(0f, 1.5f);
+        });
+
     [Theory]
     [InlineData(RigidbodyType2D.Dynamic, false)]
     [InlineData(RigidbodyType2D.Dynamic, true)]
@@ -15,17 +26,7 @@ public class RigidbodyTests
         var box = f.Box("box", new Vector2(0f, 5f), type: type);
         var rb = box.GetComponent<Rigidbody2D>()!;
         rb.drag = 0.5f;
-        if (dragsAHangingBody)
-        {
-            f.Make("weight", new Vector2(0f, 3f), go =>
-            {
-                go.AddComponent<Rigidbody2D>().mass = 5f;
-                go.AddComponent<CircleCollider2D>().radius = 0.3f;
-                var hinge = go.AddComponent<HingeJoint2D>();
-                hinge.connectedBody = rb;
-                hinge.anchor = new Vector2(0f, 1.5f);
-            });
-        }
+        if (dragsAHangingBody) HangWeight(f, rb);
         f.Step(3);
         var start = rb.velocity;
 
@@ -81,14 +82,7 @@ public class RigidbodyTests
         var rb = box.GetComponent<Rigidbody2D>()!;
         rb.mass = 1f;
         rb.moveWeight = weight;
-        f.Make("weight", new Vector2(0f, 3f), go =>
-        {
-            go.AddComponent<Rigidbody2D>().mass = 5f;
-            go.AddComponent<CircleCollider2D>().radius = 0.3f;
-            var hinge = go.AddComponent<HingeJoint2D>();
-            hinge.connectedBody = rb;
-            hinge.anchor = new Vector2(0f, 1.5f);
-        });
+        HangWeight(f, rb);
         f.Step(3);
         float y = rb.position.Y;
         rb.MovePosition(rb.position + new Vector2(0f, 0.5f));

@@ -26,7 +26,7 @@ public class ParticleEffectTests
 
         host.RunSeconds(0.25f);
         Assert.Equal(20, fx.particleCount);
-        Assert.All(fx.live.ToArray(), p => Assert.True(p.position.Y < 0f));
+        Assert.All(fx.liveParticles.ToArray(), p => Assert.True(p.position.Y < 0f));
 
         Time.timeScale = 0f;
         host.RunSeconds(1f);

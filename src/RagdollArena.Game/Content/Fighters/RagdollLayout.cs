@@ -5,7 +5,7 @@ namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>
 /// The ragdoll's parts, standing with the soles at y = 0, built from the art's part sizes so pictures and
-/// colliders agree. Knees bend back and the head nods a little; the arms turn freely, so the hand can reach every
+/// colliders agree. Knees bend back, the head nods a little; the weapon arm turns freely, so the hand can reach every
 /// point of its circle (a limited elbow left the raised hand out of reach, and it then hauled the fighter up).
 /// </summary>
 public static class RagdollLayout
