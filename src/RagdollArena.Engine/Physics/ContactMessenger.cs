@@ -183,17 +183,20 @@ internal sealed class ContactMessenger
             // The normal points from the other collider towards the one told.
             collision.AddPoint(p.position, flip ? p.normal : -p.normal);
         }
-        Notify(self.gameObject, m.kind, collision, other);
-        var rbObject = self.attachedTo?.gameObject;
-        if (rbObject != null && rbObject != self.gameObject) Notify(rbObject, m.kind, collision, other);
+        NotifyOwners(self, m.kind, collision, other);
     }
 
     private void SendTrigger(Kind kind, Collider2D self, Collider2D other)
     {
-        if (!Receives(self)) return;
-        Notify(self.gameObject, kind, null, other);
+        if (Receives(self)) NotifyOwners(self, kind, null, other);
+    }
+
+    /// <summary>Tells the collider's object and, when it is another one, its rigid body's object.</summary>
+    private void NotifyOwners(Collider2D self, Kind kind, Collision2D? collision, Collider2D other)
+    {
+        Notify(self.gameObject, kind, collision, other);
         var rbObject = self.attachedTo?.gameObject;
-        if (rbObject != null && rbObject != self.gameObject) Notify(rbObject, kind, null, other);
+        if (rbObject != null && rbObject != self.gameObject) Notify(rbObject, kind, collision, other);
     }
 
     private static bool Receives(Collider2D c) => !c.isDestroyed && c.gameObject.activeInHierarchy;

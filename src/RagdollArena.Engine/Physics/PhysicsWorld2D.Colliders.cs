@@ -92,11 +92,14 @@ public sealed partial class PhysicsWorld2D
         body.Awake = true;
     }
 
+    private readonly List<Collider2D> adoptScratch = new();
+
     /// <summary>A body has just been made: colliders below it that sat on another body (or the static world) move onto it.</summary>
     internal void AdoptColliders(Rigidbody2D rb)
     {
         if (colliders.Count == 0) return;
-        var found = new List<Collider2D>();
+        var found = adoptScratch;
+        found.Clear();
         rb.gameObject.GetComponentsInChildren(found);
         foreach (var c in found)
         {

@@ -172,13 +172,15 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     {
         SortBodiesByDepth();
         int stamp = ++writeStamp;
+        bool anyWritten = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var b = rb.body!;
             var p = b.Position;
             float a = b.Rotation;
-            if (p == rb.writtenPosition && a == rb.writtenAngle && !AncestorWritten(rb.tr, stamp)) continue;
+            if (p == rb.writtenPosition && a == rb.writtenAngle && !(anyWritten && AncestorWritten(rb.tr, stamp))) continue;
+            anyWritten = true;
             rb.writtenPosition = p;
             rb.writtenAngle = a;
             rb.writeStamp = stamp;

@@ -176,23 +176,17 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>Continuous force of the coming step, which a soft move keeps (see <see cref="softMoves"/>).</summary>
-    internal Vector2 stepForce;
+    private Vector2 stepForce;
     private int stepForceStep = -1;
 
     private void NoteStepForce(Vector2 force)
     {
-        int step = world?.stepIndex ?? 0;
+        int step = world!.stepIndex;
         if (stepForceStep != step) { stepForce = Vector2.Zero; stepForceStep = step; }
         stepForce += force;
     }
 
-    internal Vector2 TakeStepForce(int step)
-    {
-        var f = stepForceStep == step ? stepForce : Vector2.Zero;
-        stepForce = Vector2.Zero;
-        stepForceStep = -1;
-        return f;
-    }
+    internal Vector2 TakeStepForce(int step) => stepForceStep == step ? stepForce : Vector2.Zero;
 
     /// <summary>A torque in newton-metres over the coming step, or an angular impulse now.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)

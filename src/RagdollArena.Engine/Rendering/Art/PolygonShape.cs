@@ -74,18 +74,5 @@ public sealed class PolygonShape : Shape
         return (inside ? -d : d) - cornerRadius;
     }
 
-    public override void GetBounds(out Vector2 min, out Vector2 max)
-    {
-        min = new Vector2(float.MaxValue);
-        max = new Vector2(float.MinValue);
-        foreach (var c in contours)
-            foreach (var p in c)
-            {
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
-        if (contours.Length == 0) min = max = Vector2.Zero;
-        min -= new Vector2(cornerRadius);
-        max += new Vector2(cornerRadius);
-    }
+    public override void GetBounds(out Vector2 min, out Vector2 max) => PaddedBounds(contours, cornerRadius, out min, out max);
 }

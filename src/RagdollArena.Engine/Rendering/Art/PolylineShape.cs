@@ -27,17 +27,6 @@ public sealed class PolylineShape : Shape
         return d - halfThickness;
     }
 
-    public override void GetBounds(out Vector2 min, out Vector2 max)
-    {
-        min = new Vector2(float.MaxValue);
-        max = new Vector2(float.MinValue);
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        if (points.Length == 0) min = max = Vector2.Zero;
-        min -= new Vector2(halfThickness);
-        max += new Vector2(halfThickness);
-    }
+    public override void GetBounds(out Vector2 min, out Vector2 max) =>
+        PaddedBounds(new ReadOnlySpan<Vector2[]>(in points), halfThickness, out min, out max);
 }

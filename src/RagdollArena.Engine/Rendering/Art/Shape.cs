@@ -19,6 +19,24 @@ public abstract class Shape
     /// <summary>Punches a hole through what is drawn under it instead of painting.</summary>
     public bool cut { get; set; }
 
+    /// <summary>The box around the points grown by <paramref name="pad"/>; around the origin when there are none.</summary>
+    protected static void PaddedBounds(ReadOnlySpan<Vector2[]> contours, float pad, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        bool any = false;
+        foreach (var c in contours)
+            foreach (var p in c)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+                any = true;
+            }
+        if (!any) min = max = Vector2.Zero;
+        min -= new Vector2(pad);
+        max += new Vector2(pad);
+    }
+
     /// <summary>Signed distance to the edge at <paramref name="p"/> (unrotated frame).</summary>
     public abstract float SignedDistance(Vector2 p);
 
