@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
 
@@ -18,26 +19,47 @@ public static class SpriteQuad
     public static bool Draw(QuadBatch batch, AtlasTextures atlas, Sprite sprite, in Affine2 map, Vector2 size,
         bool flipX, bool flipY, Color premultiplied, bool sliced = false)
     {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!OnScreen(sprite, map, size, flipX, flipY, corners)) return false;
+        var tex = atlas.Region(sprite, out var uvMin, out var uvMax);
+        Put(batch, tex, uvMin, uvMax, sprite, corners, size, premultiplied, sliced);
+        return true;
+    }
+
+    /// <summary>As the atlas overload, with the sprite's texture rectangle already resolved.</summary>
+    public static bool Draw(QuadBatch batch, Texture2D tex, Vector2 uvMin, Vector2 uvMax, Sprite sprite, in Affine2 map,
+        Vector2 size, bool flipX, bool flipY, Color premultiplied, bool sliced = false)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!OnScreen(sprite, map, size, flipX, flipY, corners)) return false;
+        Put(batch, tex, uvMin, uvMax, sprite, corners, size, premultiplied, sliced);
+        return true;
+    }
+
+    /// <summary>Fills the four screen corners; false when they lie wholly outside the frame.</summary>
+    private static bool OnScreen(Sprite sprite, in Affine2 map, Vector2 size, bool flipX, bool flipY, Span<Vector2> corners)
+    {
         float l = -sprite.pivot.X * size.X, r = l + size.X;
         float t = sprite.pivot.Y * size.Y, b = t - size.Y;
         float mx = flipX ? -1f : 1f, my = flipY ? -1f : 1f;
-        Span<Vector2> corners = stackalloc Vector2[4];
         corners[0] = map.Apply(mx * l, my * t);
         corners[1] = map.Apply(mx * r, my * t);
         corners[2] = map.Apply(mx * r, my * b);
         corners[3] = map.Apply(mx * l, my * b);
-        if (Outside(corners)) return false;
+        return !Outside(corners);
+    }
 
-        var tex = atlas.Region(sprite, out var uvMin, out var uvMax);
+    private static void Put(QuadBatch batch, Texture2D tex, Vector2 uvMin, Vector2 uvMax, Sprite sprite,
+        ReadOnlySpan<Vector2> corners, Vector2 size, Color premultiplied, bool sliced)
+    {
         if (sliced && sprite.sliceBorder != Vector4.Zero && size.X != 0f && size.Y != 0f)
         {
             var perPixel = new Vector2(1f / (sprite.pixelsPerUnit * MathF.Abs(size.X)), 1f / (sprite.pixelsPerUnit * MathF.Abs(size.Y)));
             NineSlice.Draw(batch, tex, corners, Whole, uvMin, uvMax, sprite, perPixel, premultiplied);
-            return true;
+            return;
         }
         batch.Quad(tex, corners[0], corners[1], corners[2], corners[3],
             uvMin, new Vector2(uvMax.X, uvMin.Y), uvMax, new Vector2(uvMin.X, uvMax.Y), premultiplied);
-        return true;
     }
 
     public static Color Premultiply(Color c)

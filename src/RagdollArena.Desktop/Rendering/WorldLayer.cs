@@ -130,6 +130,7 @@ public sealed class WorldLayer : IDrawLayer
         var own = sprite.worldSize;
         float longer = MathF.Max(own.X, own.Y);
         if (!(longer > 0f)) return;
+        var tex = atlas.Region(sprite, out var uvMin, out var uvMax);
         for (int i = 0; i < live.Length; i++)
         {
             ref readonly var p = ref live[i];
@@ -138,7 +139,7 @@ public sealed class WorldLayer : IDrawLayer
             float size = effect.SizeAt(p);
             if (!(size > 0f)) continue;
             var map = view.Compose(effect.WorldPosition(p), p.rotation);
-            if (SpriteQuad.Draw(batch, atlas, sprite, map, own * (size / longer), false, false, SpriteQuad.Premultiply(color)))
+            if (SpriteQuad.Draw(batch, tex, uvMin, uvMax, sprite, map, own * (size / longer), false, false, SpriteQuad.Premultiply(color)))
                 LastQuadCount++;
         }
     }
