@@ -66,6 +66,23 @@ public sealed class AtlasTextures : IDisposable
         return tex;
     }
 
+    /// <summary>
+    /// The named sprite's page and texture rectangle, or with no name the white point (both corners on it) and a
+    /// null <paramref name="sprite"/>.
+    /// </summary>
+    public Texture2D RegionOrWhite(string? name, out Sprite? sprite, out Vector2 uvMin, out Vector2 uvMax)
+    {
+        if (name == null)
+        {
+            sprite = null;
+            var white = WhitePoint(out uvMin);
+            uvMax = uvMin;
+            return white;
+        }
+        sprite = Library.Get(name);
+        return Region(sprite, out uvMin, out uvMax);
+    }
+
     /// <summary>The centre of the flat sprite: a texture point that reads opaque white.</summary>
     public Texture2D WhitePoint(out Vector2 uv)
     {

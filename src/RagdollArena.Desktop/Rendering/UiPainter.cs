@@ -71,21 +71,8 @@ public sealed class UiPainter
 
     private void DrawImage(QuadBatch batch, UIImage image, ReadOnlySpan<Vector2> corners, Color color)
     {
-        Microsoft.Xna.Framework.Graphics.Texture2D tex;
-        Vector2 t0, t1;
-        RectF frame = new(0f, 0f, 1f, 1f);
-        Engine.Rendering.Sprite? sprite = null;
-        if (image.sprite == null)
-        {
-            tex = atlas.WhitePoint(out t0);
-            t1 = t0;
-        }
-        else
-        {
-            sprite = atlas.Library.Get(image.sprite);
-            tex = atlas.Region(sprite, out t0, out t1);
-            frame = image.GetAspectFrame(sprite.size);
-        }
+        var tex = atlas.RegionOrWhite(image.sprite, out var sprite, out var t0, out var t1);
+        var frame = sprite == null ? new RectF(0f, 0f, 1f, 1f) : image.GetAspectFrame(sprite.size);
 
         if (image.fillMethod == UIFillMethod.Radial360)
         {

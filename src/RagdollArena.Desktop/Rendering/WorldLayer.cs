@@ -155,6 +155,7 @@ public sealed class WorldLayer : IDrawLayer
     /// <summary>Draws the sorted full-screen images from <paramref name="start"/> on, those under the world or the rest; returns where it stopped.</summary>
     private int DrawFullScreen(QuadBatch batch, RenderRegistry reg, int start, bool under)
     {
+        var max = new Vector2(ReferenceFrame.Width, ReferenceFrame.Height);
         int i = start;
         for (; i < fullScreen.Count; i++)
         {
@@ -162,17 +163,8 @@ public sealed class WorldLayer : IDrawLayer
             var image = reg.fullScreenImages[fullScreen[i].index];
             if (image.color.A == 0) continue;
             var color = SpriteQuad.Premultiply(image.color);
-            var max = new Vector2(ReferenceFrame.Width, ReferenceFrame.Height);
-            if (image.sprite == null)
-            {
-                var white = atlas.WhitePoint(out var uv);
-                batch.Rect(white, Vector2.Zero, max, uv, uv, color);
-            }
-            else
-            {
-                var tex = atlas.Region(atlas.Library.Get(image.sprite), out var uvMin, out var uvMax);
-                batch.Rect(tex, Vector2.Zero, max, uvMin, uvMax, color);
-            }
+            var tex = atlas.RegionOrWhite(image.sprite, out _, out var uvMin, out var uvMax);
+            batch.Rect(tex, Vector2.Zero, max, uvMin, uvMax, color);
             LastQuadCount++;
         }
         return i;
