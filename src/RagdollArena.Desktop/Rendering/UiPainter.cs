@@ -108,14 +108,14 @@ public sealed class UiPainter
 
     private static void DrawLabel(DrawContext context, UILabel label, ReadOnlySpan<Vector2> corners, Color color)
     {
-        float size = MathF.Round(label.GetScreenFontSize());
+        float scale = label.rectTransform.GetScreenScale();
+        float size = MathF.Round(label.fontSize * scale);
         if (!(size >= 1f)) return;
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        var (min, max) = UIRectUtility.CornerBounds(corners);
         var align = label.alignment;
         var anchor = min + TextPainter.Pivot(align) * (max - min);
 
-        float width = label.GetScreenOutlineWidth();
+        float width = label.outlineWidth * scale;
         Color? outline = null;
         if (width > 0f)
         {

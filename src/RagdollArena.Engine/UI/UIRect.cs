@@ -148,8 +148,7 @@ public sealed class UIRect : Component
     {
         Span<Vector2> c = stackalloc Vector2[4];
         GetScreenCorners(c);
-        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
-        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        var (min, max) = UIRectUtility.CornerBounds(c);
         return RectF.FromMinMax(min, max);
     }
 

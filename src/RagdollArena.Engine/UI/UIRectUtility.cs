@@ -34,6 +34,11 @@ public static class UIRectUtility
     public static bool RectangleContainsScreenPoint(UIRect? rect, Vector2 screenPoint) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, out var local) && rect!.localRect.Contains(local);
 
+    /// <summary>The smallest and largest x and y of four corners.</summary>
+    public static (Vector2 min, Vector2 max) CornerBounds(ReadOnlySpan<Vector2> corners) => (
+        Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])),
+        Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3])));
+
     /// <summary>
     /// A point of the rectangle given in 0..1 from its top left (u right, v down) to screen pixels, from the corners
     /// of <see cref="UIRect.GetScreenCorners"/>; fill regions and radial fans use these coordinates.
