@@ -137,10 +137,11 @@ public sealed class UIRect : Component
         }
         var lr = LocalRect(SyncChain(out var root));
         var m = transform.localToWorldMatrix;
-        corners[0] = ToScreen(new Vector2(lr.xMin, lr.yMax), m, root);
-        corners[1] = ToScreen(new Vector2(lr.xMax, lr.yMax), m, root);
-        corners[2] = ToScreen(new Vector2(lr.xMax, lr.yMin), m, root);
-        corners[3] = ToScreen(new Vector2(lr.xMin, lr.yMin), m, root);
+        var cam = ViewCamera(root);
+        corners[0] = ToScreen(new Vector2(lr.xMin, lr.yMax), m, root, cam);
+        corners[1] = ToScreen(new Vector2(lr.xMax, lr.yMax), m, root, cam);
+        corners[2] = ToScreen(new Vector2(lr.xMax, lr.yMin), m, root, cam);
+        corners[3] = ToScreen(new Vector2(lr.xMin, lr.yMin), m, root, cam);
     }
 
     /// <summary>The screen-pixel box around the four corners.</summary>
@@ -157,7 +158,8 @@ public sealed class UIRect : Component
     {
         SyncChain(out var root);
         var m = transform.localToWorldMatrix;
-        return Vector2.Distance(ToScreen(Vector2.Zero, m, root), ToScreen(Vector2.UnitY, m, root));
+        var cam = ViewCamera(root);
+        return Vector2.Distance(ToScreen(Vector2.Zero, m, root, cam), ToScreen(Vector2.UnitY, m, root, cam));
     }
 
     /// <summary>Maps a screen point along the view axis onto this rectangle's plane; false when the plane is edge-on or collapsed.</summary>
@@ -248,10 +250,13 @@ public sealed class UIRect : Component
         return false;
     }
 
-    private static Vector2 ToScreen(Vector2 local, in Matrix m, Canvas? root)
+    /// <summary>The camera a rectangle outside a screen canvas is seen through; null under a screen canvas.</summary>
+    private static Camera? ViewCamera(Canvas? root) => root is { worldSpace: false } ? null : Camera.main;
+
+    private static Vector2 ToScreen(Vector2 local, in Matrix m, Canvas? root, Camera? cam)
     {
         var w = Vector3.Transform(new Vector3(local, 0f), m);
         if (root is { worldSpace: false }) return UIRectUtility.WorldToScreenPoint(w);
-        return Camera.main is { } cam ? cam.WorldToScreenPoint(w) : new Vector2(w.X, w.Y);
+        return cam != null ? cam.WorldToScreenPoint(w) : new Vector2(w.X, w.Y);
     }
 }
