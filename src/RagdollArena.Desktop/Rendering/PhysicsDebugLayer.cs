@@ -38,7 +38,7 @@ public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
     {
         if (!Enabled || failed) return;
         var world = runtime.GetService<PhysicsWorld2D>();
-        var camera = WorldLayer.MainCamera(Engine.Rendering.RenderRegistry.Of(runtime));
+        var camera = Engine.Rendering.RenderRegistry.Of(runtime).mainCamera;
         if (world == null || camera == null || !WorldView.TryFor(camera, out var v)) return;
         if (!Ensure(context.Device, world)) return;
 

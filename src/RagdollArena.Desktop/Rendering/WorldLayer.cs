@@ -52,7 +52,7 @@ public sealed class WorldLayer : IDrawLayer
         try
         {
             int next = DrawFullScreen(batch, reg, 0, under: true);
-            var camera = MainCamera(reg);
+            var camera = reg.mainCamera;
             if (camera != null && WorldView.TryFor(camera, out var view))
             {
                 View = view;
@@ -73,15 +73,6 @@ public sealed class WorldLayer : IDrawLayer
         {
             batch.End();
         }
-    }
-
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
-    public static Camera? MainCamera(RenderRegistry reg)
-    {
-        var cams = reg.cameras;
-        for (int i = 0; i < cams.Count; i++)
-            if (cams[i].CompareTag("MainCamera")) return cams[i];
-        return cams.Count > 0 ? cams[0] : null;
     }
 
     private void Collect(RenderRegistry reg)

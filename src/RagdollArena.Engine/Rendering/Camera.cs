@@ -13,15 +13,7 @@ public sealed class Camera : Behaviour
     public static Point screenSize = new(1280, 720);
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
-    public static Camera? main
-    {
-        get
-        {
-            var cams = RenderRegistry.current.cameras;
-            foreach (var c in cams) if (c.CompareTag("MainCamera")) return c;
-            return cams.Count > 0 ? cams[0] : null;
-        }
-    }
+    public static Camera? main => RenderRegistry.current.mainCamera;
 
     public float aspect => screenSize.Y == 0 ? 1f : (float)screenSize.X / screenSize.Y;
     public float visibleHeight => orthographicSize * 2f;

@@ -9,6 +9,17 @@ public sealed class RenderRegistry
     public readonly List<ParticleEffect> particles = new();
     public readonly List<FullScreenImage> fullScreenImages = new();
 
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Camera? mainCamera
+    {
+        get
+        {
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].CompareTag("MainCamera")) return cameras[i];
+            return cameras.Count > 0 ? cameras[0] : null;
+        }
+    }
+
     /// <summary>The runtime's registry, made on first use.</summary>
     public static RenderRegistry Of(Runtime runtime)
     {
