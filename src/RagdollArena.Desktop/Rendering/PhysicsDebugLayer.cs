@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using nkast.Aether.Physics2D.Diagnostics;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
+using RagdollArena.Engine.Rendering;
 
 namespace RagdollArena.Desktop.Rendering;
 
@@ -14,6 +15,7 @@ namespace RagdollArena.Desktop.Rendering;
 public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
 {
     private readonly Runtime runtime;
+    private readonly RenderRegistry registry;
     private readonly ContentManager content;
     private DebugView? view;
     private PrimitiveBatch? primitives;
@@ -25,6 +27,7 @@ public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
     public PhysicsDebugLayer(Runtime runtime, ContentManager content)
     {
         this.runtime = runtime;
+        registry = RenderRegistry.Of(runtime);
         this.content = content;
     }
 
@@ -38,7 +41,7 @@ public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
     {
         if (!Enabled || failed) return;
         var world = runtime.GetService<PhysicsWorld2D>();
-        var camera = Engine.Rendering.RenderRegistry.Of(runtime).mainCamera;
+        var camera = registry.mainCamera;
         if (world == null || camera == null || !WorldView.TryFor(camera, out var v)) return;
         if (!Ensure(context.Device, world)) return;
 

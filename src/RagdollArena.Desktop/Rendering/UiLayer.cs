@@ -6,15 +6,15 @@ namespace RagdollArena.Desktop.Rendering;
 /// <summary>The screen canvases over the world, back to front by sorting order.</summary>
 public sealed class UiLayer : IDrawLayer
 {
-    private readonly Runtime runtime;
+    private readonly CanvasRegistry registry;
 
     public UiPainter Painter { get; }
 
     public UiLayer(Runtime runtime, UiPainter painter)
     {
-        this.runtime = runtime;
+        registry = CanvasRegistry.Of(runtime);
         Painter = painter;
     }
 
-    public void Draw(DrawContext context) => Painter.Draw(context, CanvasRegistry.Of(runtime).canvases, worldSpace: false);
+    public void Draw(DrawContext context) => Painter.Draw(context, registry.canvases, worldSpace: false);
 }

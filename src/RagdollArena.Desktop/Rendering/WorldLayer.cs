@@ -22,6 +22,8 @@ public sealed class WorldLayer : IDrawLayer
         : x.index.CompareTo(y.index);
 
     private readonly Runtime runtime;
+    private readonly RenderRegistry registry;
+    private readonly CanvasRegistry canvasRegistry;
     private readonly AtlasTextures atlas;
     private readonly UiPainter canvases;
     private readonly LinePainter lines = new();
@@ -38,13 +40,15 @@ public sealed class WorldLayer : IDrawLayer
     public WorldLayer(Runtime runtime, AtlasTextures atlas, UiPainter canvases)
     {
         this.runtime = runtime;
+        registry = RenderRegistry.Of(runtime);
+        canvasRegistry = CanvasRegistry.Of(runtime);
         this.atlas = atlas;
         this.canvases = canvases;
     }
 
     public void Draw(DrawContext context)
     {
-        var reg = RenderRegistry.Of(runtime);
+        var reg = registry;
         LastQuadCount = 0;
         CollectFullScreen(reg);
         var batch = context.Quads;
@@ -59,7 +63,7 @@ public sealed class WorldLayer : IDrawLayer
                 Collect(reg);
                 for (int i = 0; i < items.Count; i++) DrawItem(batch, reg, items[i], view);
                 batch.End();
-                canvases.Draw(context, CanvasRegistry.Of(runtime).canvases, worldSpace: true);
+                canvases.Draw(context, canvasRegistry.canvases, worldSpace: true);
                 batch.Begin();
             }
             else if (camera != null && !warnedCamera)

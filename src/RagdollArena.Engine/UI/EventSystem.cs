@@ -19,6 +19,7 @@ public sealed class EventSystem : IFrameSystem
     private readonly record struct Input(Kind kind, int pointerId, Vector2 position, UIKey key);
 
     private readonly Runtime runtime;
+    private readonly CanvasRegistry canvases;
     private readonly Dictionary<int, PointerEventData> pointers = new();
     private List<Input> queue = new(), running = new();
 
@@ -28,7 +29,11 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Raised for every key in <see cref="KeyDown"/>, during the input slot.</summary>
     public event Action<UIKey>? keyPressed;
 
-    private EventSystem(Runtime runtime) => this.runtime = runtime;
+    private EventSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        canvases = CanvasRegistry.Of(runtime);
+    }
 
     /// <summary>The runtime's event system, made and put in its input slot on first use.</summary>
     public static EventSystem Of(Runtime runtime)
@@ -57,7 +62,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The topmost raycast target's object under a screen point, or null.</summary>
     public GameObject? RaycastTopmost(Vector2 screenPosition)
     {
-        var hit = UIRaycaster.Topmost(CanvasRegistry.Of(runtime), screenPosition);
+        var hit = UIRaycaster.Topmost(canvases, screenPosition);
         return hit?.gameObject;
     }
 
@@ -67,7 +72,7 @@ public sealed class EventSystem : IFrameSystem
     {
         if (queue.Count == 0) return;
         (queue, running) = (running, queue);   // input queued by handlers waits for the next frame
-        CanvasRegistry.Of(runtime).UpdateLayouts();
+        canvases.UpdateLayouts();
         for (int i = 0; i < running.Count; i++)
         {
             try { Dispatch(running[i]); }
@@ -109,7 +114,7 @@ public sealed class EventSystem : IFrameSystem
             Release(id, null, click: false);
         }
         e.BeginPress(position);
-        var hit = UIRaycaster.Topmost(CanvasRegistry.Of(runtime), position)?.gameObject;
+        var hit = UIRaycaster.Topmost(canvases, position)?.gameObject;
         e.rawPointerPress = e.pointerCurrentRaycast = hit;
         var down = UIHandlers.Find<IPointerDownHandler>(hit);
         e.pointerPress = down ?? UIHandlers.Find<IPointerClickHandler>(hit);
@@ -148,7 +153,7 @@ public sealed class EventSystem : IFrameSystem
         if (press != null) UIHandlers.Execute<IPointerUpHandler>(press, e, static (h, d) => h.OnPointerUp(d));
         if (click && position is { } at)
         {
-            var hit = UIRaycaster.Topmost(CanvasRegistry.Of(runtime), at)?.gameObject;
+            var hit = UIRaycaster.Topmost(canvases, at)?.gameObject;
             e.pointerCurrentRaycast = hit;
             if (press != null && e.eligibleForClick && UIHandlers.Find<IPointerClickHandler>(hit) == press)
                 UIHandlers.Execute<IPointerClickHandler>(press, e, static (h, d) => h.OnPointerClick(d));
