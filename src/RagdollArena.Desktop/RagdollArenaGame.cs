@@ -233,7 +233,6 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             (layer as IDisposable)?.Dispose();
         Layers.Clear();
         Atlas?.Dispose();
-        Context?.Text.Dispose();
         Context?.Dispose();
         Frame?.Dispose();
         base.UnloadContent();

@@ -9,6 +9,7 @@ public sealed class DrawContext : IDisposable
 {
     public GraphicsDevice Device { get; }
     public SpriteBatch Batch { get; }
+    /// <summary>Disposed with the context.</summary>
     public TextPainter Text { get; }
 
     /// <summary>Textured quads and fans for sprites, lines, particles and images.</summary>
@@ -39,6 +40,7 @@ public sealed class DrawContext : IDisposable
 
     public void Dispose()
     {
+        Text.Dispose();
         Pixel.Dispose();
         Quads.Dispose();
         Batch.Dispose();
