@@ -75,8 +75,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Content.RootDirectory = "Content";
         Window.KeyDown += (_, e) =>
         {
-            bool fresh = !fullscreenKeys.IsHeld(e.Key);
-            fullscreenRequested |= fullscreenKeys.KeyDown(e.Key, AltHeld());
+            fullscreenRequested |= fullscreenKeys.KeyDown(e.Key, AltHeld(), out bool fresh);
             physicsToggleRequested |= fresh && e.Key == Keys.F3;
         };
         Window.KeyUp += (_, e) => fullscreenKeys.KeyUp(e.Key);

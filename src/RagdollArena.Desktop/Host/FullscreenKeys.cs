@@ -10,16 +10,17 @@ public sealed class FullscreenKeys
 {
     private readonly HashSet<Keys> down = new();
 
-    public bool KeyDown(Keys key, bool altHeld)
+    public bool KeyDown(Keys key, bool altHeld) => KeyDown(key, altHeld, out _);
+
+    /// <param name="fresh">false when the key was already down (auto-repeat)</param>
+    public bool KeyDown(Keys key, bool altHeld, out bool fresh)
     {
-        if (!down.Add(key)) return false;
+        fresh = down.Add(key);
+        if (!fresh) return false;
         return key == Keys.F11 || (key == Keys.Enter && altHeld);
     }
 
     public void KeyUp(Keys key) => down.Remove(key);
-
-    /// <summary>True while the key is down (a key-down event for it now is auto-repeat).</summary>
-    public bool IsHeld(Keys key) => down.Contains(key);
 
     /// <summary>Keys released while the window had no focus never report it.</summary>
     public void Reset() => down.Clear();
