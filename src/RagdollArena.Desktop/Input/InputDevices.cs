@@ -22,10 +22,10 @@ public sealed class InputDevices
     /// <summary>Devices feeding a runtime's UI: <c>InputDevices.For(EventSystem.Of(runtime))</c>.</summary>
     public static InputDevices For(EventSystem events) => new(new EventSystemSink(events));
 
-    public VirtualStick KeyboardMove { get; } = new(PointerIds.KeyboardMove, StickLayout.MoveRestX, StickLayout.MoveRestY);
-    public VirtualStick KeyboardAim { get; } = new(PointerIds.KeyboardAim, StickLayout.AimRestX, StickLayout.AimRestY);
-    public VirtualStick PadMove { get; } = new(PointerIds.PadMove, StickLayout.MoveRestX, StickLayout.MoveRestY);
-    public VirtualStick PadAim { get; } = new(PointerIds.PadAim, StickLayout.AimRestX, StickLayout.AimRestY);
+    public VirtualStick KeyboardMove { get; } = new(PointerIds.KeyboardMove, StickLayout.MoveRest);
+    public VirtualStick KeyboardAim { get; } = new(PointerIds.KeyboardAim, StickLayout.AimRest);
+    public VirtualStick PadMove { get; } = new(PointerIds.PadMove, StickLayout.MoveRest);
+    public VirtualStick PadAim { get; } = new(PointerIds.PadAim, StickLayout.AimRest);
 
     /// <param name="screen">the size of the screen the UI lays out on (<c>Camera.screenSize</c>: the reference frame)</param>
     /// <param name="windowToScreen">maps a window (back-buffer) position onto that screen; keep one instance, it is called per pointer</param>

@@ -9,13 +9,13 @@ namespace RagdollArena.Desktop.Input;
 /// </summary>
 public sealed class VirtualStick
 {
-    private readonly float restX, restY;
+    private readonly Func<Point, Vector2> restOn;
 
-    public VirtualStick(int pointerId, float restX, float restY)
+    /// <param name="restOn">the resting point on a screen of the given size</param>
+    public VirtualStick(int pointerId, Func<Point, Vector2> restOn)
     {
         PointerId = pointerId;
-        this.restX = restX;
-        this.restY = restY;
+        this.restOn = restOn;
     }
 
     public int PointerId { get; }
@@ -33,7 +33,7 @@ public sealed class VirtualStick
             sink.PointerUp(PointerId, Position);
             return;
         }
-        var rest = new Vector2(restX * screen.X, restY * screen.Y);
+        var rest = restOn(screen);
         if (!IsDown)
         {
             IsDown = true;
