@@ -21,9 +21,6 @@ public sealed class AtlasTextures : IDisposable
 
     public SpriteLibrary Library { get; }
 
-    /// <summary>Page uploads so far.</summary>
-    public int Uploads { get; private set; }
-
     public AtlasTextures(GraphicsDevice device, SpriteLibrary library)
     {
         this.device = device;
@@ -49,7 +46,6 @@ public sealed class AtlasTextures : IDisposable
         }
         tex.SetData(page.pixels);
         versions[index] = page.version;
-        Uploads++;
         return tex;
     }
 

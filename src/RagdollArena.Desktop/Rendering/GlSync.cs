@@ -12,15 +12,6 @@ public static unsafe class GlSync
     private static delegate* unmanaged<void> finish;
     private static bool looked;
 
-    public static bool Available
-    {
-        get
-        {
-            Lookup();
-            return finish != null;
-        }
-    }
-
     public static void Finish()
     {
         Lookup();

@@ -22,13 +22,9 @@ public sealed class UiPainter
 
     public UiPainter(AtlasTextures atlas) => this.atlas = atlas;
 
-    /// <summary>Graphics drawn by the last call.</summary>
-    public int LastGraphicCount { get; private set; }
-
     /// <summary>Draws the canvases of one kind (world-space or screen) in list order; no batch may be open.</summary>
     public void Draw(DrawContext context, IReadOnlyList<Canvas> canvases, bool worldSpace)
     {
-        LastGraphicCount = 0;
         try
         {
             for (int i = 0; i < canvases.Count; i++)
@@ -63,10 +59,7 @@ public sealed class UiPainter
                 Switch(context, Mode.Text);
                 DrawLabel(context, label, corners, color);
                 break;
-            default:
-                return;
         }
-        LastGraphicCount++;
     }
 
     private void DrawImage(QuadBatch batch, UIImage image, ReadOnlySpan<Vector2> corners, Color color)

@@ -31,9 +31,6 @@ public sealed class WorldLayer : IDrawLayer
     private readonly List<Item> fullScreen = new();
     private bool warnedCamera;
 
-    /// <summary>The view of the last frame that had a camera.</summary>
-    public WorldView View { get; private set; }
-
     /// <summary>Quads put into the batch by the last frame.</summary>
     public int LastQuadCount { get; private set; }
 
@@ -59,7 +56,6 @@ public sealed class WorldLayer : IDrawLayer
             var camera = reg.mainCamera;
             if (camera != null && WorldView.TryFor(camera, out var view))
             {
-                View = view;
                 Collect(reg);
                 for (int i = 0; i < items.Count; i++) DrawItem(batch, reg, items[i], view);
                 batch.End();

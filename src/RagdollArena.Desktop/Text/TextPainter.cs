@@ -20,8 +20,6 @@ public sealed class TextPainter : IDisposable
     private readonly FontSystem? bold;
     private readonly FontSystem? regular;
 
-    public bool HasFonts => bold != null || regular != null;
-
     public TextPainter(string fontDirectory, Log log)
     {
         bold = Load(Path.Combine(fontDirectory, BoldFile), log);
@@ -29,9 +27,6 @@ public sealed class TextPainter : IDisposable
     }
 
     public static string DefaultFontDirectory => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-
-    public Vector2 Measure(string text, float size, bool bold = true) =>
-        Font(size, bold)?.MeasureString(text) ?? Vector2.Zero;
 
     /// <summary>Draws into a batch that is already begun (premultiplied alpha blending).</summary>
     public void DrawLabel(SpriteBatch batch, string text, Vector2 anchor, LabelStyle style)
