@@ -14,6 +14,7 @@ public abstract class UISelectable : Behaviour, IPointerDownHandler, IPointerUpH
     private int pressCount;
     private bool shrunk;
     private Vector3 scaleBeforePress, pressedScaleSet;
+    private UIRect? rectValue;
 
     /// <summary>Takes the tints; the first graphic on the object when left empty.</summary>
     public UIGraphic? targetGraphic;
@@ -42,9 +43,9 @@ public abstract class UISelectable : Behaviour, IPointerDownHandler, IPointerUpH
 
     public bool isPressed => pressCount > 0;
 
-    public UIRect rectTransform => UIRequire.Rect(this);
+    public UIRect rectTransform => rectValue ??= UIRequire.Rect(this);
 
-    internal override void OnAttached() => UIRequire.Rect(this);
+    internal override void OnAttached() => rectValue = UIRequire.Rect(this);
 
     protected internal override void Awake()
     {
