@@ -230,20 +230,14 @@ public sealed class Transform : Component
     internal void SetWorldPoseFromPhysics(Vector2 worldPosition, float angleDegrees)
     {
         var wr = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(angleDegrees));
-        if (parentTransform == null)
-        {
-            localPos = new Vector3(worldPosition, localPos.Z);
-            localRot = wr;
-        }
-        else
+        float z = localPos.Z;
+        if (parentTransform != null)
         {
             // Called for every moving body each step: keep the world z from the parent's matrix instead of rebuilding this one's.
             var pm = parentTransform.localToWorldMatrix;
-            float z = localPos.X * pm.M13 + localPos.Y * pm.M23 + localPos.Z * pm.M33 + pm.M43;
-            localPos = Vector3.Transform(new Vector3(worldPosition, z), Matrix.Invert(pm));
-            localRot = Quaternion.Normalize(Quaternion.Concatenate(wr, Quaternion.Inverse(parentTransform.rotation)));
+            z = localPos.X * pm.M13 + localPos.Y * pm.M23 + localPos.Z * pm.M33 + pm.M43;
         }
-        localEuler = EulerMath.ToEulerDegrees(localRot);
+        SetWorldPose(new Vector3(worldPosition, z), wr);
         MarkDirty(false);
     }
 
