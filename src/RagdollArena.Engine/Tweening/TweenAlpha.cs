@@ -32,10 +32,7 @@ public class TweenAlpha : ValueTweener<float>
     public static TweenAlpha? Begin(GameObject go, float duration, float alpha)
     {
         var tw = Prepare<TweenAlpha>(go, duration);
-        if (tw == null) return null;
-        tw.from = tw.value;
-        tw.to = alpha;
-        tw.Launch();
+        tw?.LaunchFromCurrent(alpha);
         return tw;
     }
 }

@@ -32,10 +32,7 @@ public class TweenColor : ValueTweener<Color>
     public static TweenColor? Begin(GameObject go, float duration, Color color)
     {
         var tw = Prepare<TweenColor>(go, duration);
-        if (tw == null) return null;
-        tw.from = tw.value;
-        tw.to = color;
-        tw.Launch();
+        tw?.LaunchFromCurrent(color);
         return tw;
     }
 }

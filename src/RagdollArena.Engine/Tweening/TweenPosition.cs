@@ -17,8 +17,7 @@ public class TweenPosition : ValueTweener<Vector3>
         }
     }
 
-    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) =>
-        new(Mix(a.X, b.X, t), Mix(a.Y, b.Y, t), Mix(a.Z, b.Z, t));
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Mix(a, b, t);
 
     /// <summary>Moves <paramref name="go"/> from where it is to <paramref name="pos"/> over <paramref name="duration"/> seconds.</summary>
     public static TweenPosition? Begin(GameObject go, float duration, Vector3 pos, bool worldSpace = false)
@@ -26,9 +25,7 @@ public class TweenPosition : ValueTweener<Vector3>
         var tw = Prepare<TweenPosition>(go, duration);
         if (tw == null) return null;
         tw.worldSpace = worldSpace;
-        tw.from = tw.value;
-        tw.to = pos;
-        tw.Launch();
+        tw.LaunchFromCurrent(pos);
         return tw;
     }
 }

@@ -14,17 +14,13 @@ public class TweenRotation : ValueTweener<Vector3>
         set => transform.localEulerAngles = value;
     }
 
-    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) =>
-        new(Mix(a.X, b.X, t), Mix(a.Y, b.Y, t), Mix(a.Z, b.Z, t));
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Mix(a, b, t);
 
     /// <summary>Turns <paramref name="go"/> from its current angles to <paramref name="eulerDegrees"/>.</summary>
     public static TweenRotation? Begin(GameObject go, float duration, Vector3 eulerDegrees)
     {
         var tw = Prepare<TweenRotation>(go, duration);
-        if (tw == null) return null;
-        tw.from = tw.value;
-        tw.to = eulerDegrees;
-        tw.Launch();
+        tw?.LaunchFromCurrent(eulerDegrees);
         return tw;
     }
 }

@@ -17,17 +17,13 @@ public class TweenScale : ValueTweener<Vector3>
         set => transform.localScale = value;
     }
 
-    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) =>
-        new(Mix(a.X, b.X, t), Mix(a.Y, b.Y, t), Mix(a.Z, b.Z, t));
+    protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => Mix(a, b, t);
 
     /// <summary>Scales <paramref name="go"/> from its current scale to <paramref name="scale"/>.</summary>
     public static TweenScale? Begin(GameObject go, float duration, Vector3 scale)
     {
         var tw = Prepare<TweenScale>(go, duration);
-        if (tw == null) return null;
-        tw.from = tw.value;
-        tw.to = scale;
-        tw.Launch();
+        tw?.LaunchFromCurrent(scale);
         return tw;
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace RagdollArena.Engine.Tweening;
 
 /// <summary>A tweener of one typed value: <see cref="from"/> at factor 0, <see cref="to"/> at factor 1.</summary>
@@ -18,4 +20,15 @@ public abstract class ValueTweener<T> : Tweener where T : struct
     public override void SetEndToCurrentValue() => to = value;
 
     protected static float Mix(float a, float b, float t) => a * (1f - t) + b * t;
+
+    protected static Vector3 Mix(Vector3 a, Vector3 b, float t) =>
+        new(Mix(a.X, b.X, t), Mix(a.Y, b.Y, t), Mix(a.Z, b.Z, t));
+
+    /// <summary>Plays from the target's current value to <paramref name="target"/>.</summary>
+    protected void LaunchFromCurrent(T target)
+    {
+        from = value;
+        to = target;
+        Launch();
+    }
 }
