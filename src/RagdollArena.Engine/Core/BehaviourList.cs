@@ -8,24 +8,30 @@ namespace RagdollArena.Engine;
 internal sealed class BehaviourList
 {
     private Behaviour?[] items = new Behaviour?[64];
-    private readonly int slotIndex;
     private bool needsCompact;
+
+    /// <summary>This list's index in <see cref="Behaviour.slots"/>: 0 fixed update, 1 update, 2 late update.</summary>
+    public int slot { get; }
 
     public int count { get; private set; }
 
-    public BehaviourList(int slotIndex) => this.slotIndex = slotIndex;
+    public BehaviourList(int slot) => this.slot = slot;
 
-    public Behaviour? this[int i] => items[i];
+    public Behaviour this[int i] => items[i]!;
 
     public void Add(Behaviour b)
     {
-        if (b.slots[slotIndex] >= 0) return;
+        if (b.slots[slot] >= 0) return;
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-        b.slots[slotIndex] = count;
+        b.slots[slot] = count;
         items[count++] = b;
     }
 
-    public void MarkForCompaction() => needsCompact = true;
+    /// <summary>Flags a compaction at the end of the phase when <paramref name="b"/> is in this list.</summary>
+    public void MarkForCompaction(Behaviour b)
+    {
+        if (b.slots[slot] >= 0) needsCompact = true;
+    }
 
     /// <summary>Drops behaviours that are no longer live.</summary>
     public void Compact()
@@ -38,12 +44,12 @@ internal sealed class BehaviourList
             var b = items[r]!;
             if (b.live && !b.isDestroyed)
             {
-                b.slots[slotIndex] = w;
+                b.slots[slot] = w;
                 items[w++] = b;
             }
             else
             {
-                b.slots[slotIndex] = -1;
+                b.slots[slot] = -1;
             }
         }
         Array.Clear(items, w, count - w);

@@ -48,9 +48,9 @@ public sealed partial class Runtime
     internal void DisableBehaviour(Behaviour b)
     {
         b.live = false;
-        fixedList.MarkForCompaction();
-        updateList.MarkForCompaction();
-        lateList.MarkForCompaction();
+        fixedList.MarkForCompaction(b);
+        updateList.MarkForCompaction(b);
+        lateList.MarkForCompaction(b);
         try { b.OnDisable(); }
         catch (Exception e) { ReportException(e, b); }
     }

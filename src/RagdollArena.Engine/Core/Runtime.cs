@@ -86,10 +86,10 @@ public sealed partial class Runtime : IDisposable
 
         RunSystems(inputSystems);
         FlushStarts();
-        RunList(updateList, 1);
+        RunList(updateList);
         routines.RunFrame();
         timers.Run();
-        RunList(lateList, 2);
+        RunList(lateList);
         RunSystems(drawSystems);
         routines.RunEndOfFrame();
 
@@ -114,7 +114,7 @@ public sealed partial class Runtime : IDisposable
             try
             {
                 FlushStarts();
-                RunList(fixedList, 0);
+                RunList(fixedList);
                 for (int i = 0; i < fixedSystems.Count; i++)
                 {
                     try { fixedSystems[i].FixedStep((float)dt); }
@@ -140,15 +140,15 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
-    private void RunList(BehaviourList list, int kind)
+    private void RunList(BehaviourList list)
     {
         for (int i = 0; i < list.count; i++)
         {
             var b = list[i];
-            if (b == null || !b.live || !b.started) continue;
+            if (!b.live || !b.started) continue;
             try
             {
-                switch (kind)
+                switch (list.slot)
                 {
                     case 0: b.FixedUpdate(); break;
                     case 1: b.Update(); break;
