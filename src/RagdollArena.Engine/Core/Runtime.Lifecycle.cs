@@ -55,6 +55,14 @@ public sealed partial class Runtime
         catch (Exception e) { ReportException(e, b); }
     }
 
+    /// <summary>Ends <paramref name="b"/>'s routines and timers, then disables it if it is live.</summary>
+    private void StopBehaviour(Behaviour b)
+    {
+        routines.StopAll(b);
+        timers.CancelAll(b);
+        if (b.live) DisableBehaviour(b);
+    }
+
     /// <summary>The object left the active hierarchy: routines and timers end, OnDisable down the subtree.</summary>
     internal void Deactivate(GameObject go)
     {
@@ -62,10 +70,7 @@ public sealed partial class Runtime
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour b) continue;
-            routines.StopAll(b);
-            timers.CancelAll(b);
-            if (b.live) DisableBehaviour(b);
+            if (comps[i] is Behaviour b) StopBehaviour(b);
         }
         var children = go.transform.children;
         for (int i = 0; i < children.Count; i++)
@@ -155,9 +160,7 @@ public sealed partial class Runtime
     private void DestroyBehaviour(Behaviour b)
     {
         if (b.isDestroyed) return;
-        routines.StopAll(b);
-        timers.CancelAll(b);
-        if (b.live) DisableBehaviour(b);
+        StopBehaviour(b);
         b.isDestroyed = true;
         if (b.awoken)
         {
