@@ -51,10 +51,9 @@ public sealed class GameObject : EngineObject
     {
         if (activeSelf == value || isDestroyed) return;
         activeSelf = value;
-        bool parentActive = transform.parent == null || transform.parent.gameObject.activeFlag;
         if (value)
         {
-            if (parentActive && !buildLocked && !activeFlag) runtime.Activate(this);
+            if (!activeFlag && ShouldBeActive()) runtime.Activate(this);
         }
         else if (activeFlag)
         {
