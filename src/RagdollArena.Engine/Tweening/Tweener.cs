@@ -105,7 +105,7 @@ public abstract class Tweener : Behaviour
     /// <summary>Writes the value at eased factor <paramref name="t"/> to the target.</summary>
     protected abstract void OnSample(float t, bool isFinished);
 
-    protected internal override void Update() => Advance(ignoreTimeScale ? Time.unscaledDeltaTime : Time.deltaTime);
+    protected internal override void Update() => Advance(ignoreTimeScale ? runtime.time.unscaledDeltaTime : runtime.time.deltaTime);
 
     private void Advance(double dt)
     {
