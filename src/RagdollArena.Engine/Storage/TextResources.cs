@@ -1,4 +1,3 @@
-using System.Text;
 using RagdollArena.Engine.Diagnostics;
 
 namespace RagdollArena.Engine.Storage;
@@ -33,12 +32,9 @@ public sealed class TextResources
         }
         try
         {
-            return File.ReadAllText(full, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            log.Warning($"Resource {relativePath} not found in {rootFolder}");
-            return null;
+            string? text = AtomicFile.ReadAllText(full);
+            if (text == null) log.Warning($"Resource {relativePath} not found in {rootFolder}");
+            return text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
