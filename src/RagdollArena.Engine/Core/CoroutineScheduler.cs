@@ -12,8 +12,6 @@ internal sealed class CoroutineScheduler
 
     public CoroutineScheduler(Runtime runtime) => this.runtime = runtime;
 
-    public int runningCount => frameQueue.Count + fixedQueue.Count + endQueue.Count;
-
     public Coroutine Start(Behaviour owner, IEnumerator? routine)
     {
         var co = new Coroutine(owner, routine ?? EmptyRoutine());

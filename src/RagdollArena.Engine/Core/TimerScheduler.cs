@@ -10,8 +10,6 @@ internal sealed class TimerScheduler
 
     public TimerScheduler(Runtime runtime) => this.runtime = runtime;
 
-    public int count => timers.Count;
-
     public void Add(Behaviour owner, Action action, float delay, float period)
     {
         if (owner.isDestroyed || !owner.gameObject.activeFlag)

@@ -27,7 +27,6 @@ internal static class SafePath
         if (Path.IsPathRooted(relativePath) || relativePath[0] is '/' or '\\' || relativePath.Contains(':'))
             return "it is not a relative path";
         string[] segments = relativePath.Split(Separators, StringSplitOptions.RemoveEmptyEntries);
-        if (segments.Length == 0) return "it is empty";
         foreach (string s in segments)
             if (s == "..") return "it climbs out with \"..\"";
         string rootFull = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
