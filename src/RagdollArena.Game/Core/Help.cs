@@ -97,6 +97,12 @@ public static class Help
         }
     }
 
+    /// <summary>Shows or hides child <paramref name="index"/> of <paramref name="parent"/>; an index out of range does nothing.</summary>
+    public static void SetChildActive(Transform? parent, int index, bool on)
+    {
+        if (parent != null && index >= 0 && index < parent.childCount) parent.GetChild(index).gameObject.SetActive(on);
+    }
+
     /// <summary>Gives <paramref name="current"/> the pivot, anchors and anchored position of <paramref name="target"/>.</summary>
     public static void CopyRectLayout(UIRect current, UIRect target)
     {

@@ -1,5 +1,6 @@
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Core;
 
 namespace RagdollArena.Game.Fight;
 
@@ -13,16 +14,11 @@ public sealed class ChangeWeapon : Behaviour
 
     public void SetWeapon(int index)
     {
-        SetIcon(currentIndex, false);
-        SetIcon(index, true);
+        Help.SetChildActive(weaponParent, currentIndex, false);
+        Help.SetChildActive(weaponParent, index, true);
         currentIndex = index;
         gameObject.SetActive(true);
     }
 
     public void HideChangeWeapon() => gameObject.SetActive(false);
-
-    private void SetIcon(int slot, bool on)
-    {
-        if (weaponParent != null && slot >= 0 && slot < weaponParent.childCount) weaponParent.GetChild(slot).gameObject.SetActive(on);
-    }
 }

@@ -122,17 +122,12 @@ public sealed partial class FightSceneController : Behaviour
         AchievementController.instance?.OnAddAchievement(QuestType.PlayRandom1vs1, 1);
         int perGroup = Math.Max(1, rotation?.numberOfMapPerGroup ?? 1);
         int group = (int)(m + g * perGroup) / perGroup;
-        ActivateChild(wallParent, group);
-        ActivateChild(bgParent, group);
+        Help.SetChildActive(wallParent, group, true);
+        Help.SetChildActive(bgParent, group, true);
         var points = mapController?.currentMap?.spawnPos ?? [];
         var shuffled = new List<Transform>(points);
         GameRandom.Shuffle(shuffled);
         listSpawnPos = shuffled.ToArray();
-    }
-
-    private static void ActivateChild(Transform? parent, int index)
-    {
-        if (parent != null && index >= 0 && index < parent.childCount) parent.GetChild(index).gameObject.SetActive(true);
     }
 
     /// <summary>Creates a fighter and puts it on <paramref name="spawn"/>; its own creation runs before this returns.</summary>

@@ -1,4 +1,5 @@
 using RagdollArena.Engine;
+using RagdollArena.Game.Core;
 
 namespace RagdollArena.Game.Fight;
 
@@ -23,16 +24,10 @@ public sealed class FightSceneUI : Behaviour
     {
         if (weaponInJoystick == null) return;
         if (!weaponInJoystick.gameObject.activeInHierarchy) weaponInJoystick.gameObject.SetActive(true);
-        SetIcon(currentIndex, false);
-        SetIcon(index, true);
+        Help.SetChildActive(weaponInJoystick, currentIndex, false);
+        Help.SetChildActive(weaponInJoystick, index, true);
         currentIndex = index;
     }
 
     public void HideWeaponInJoystick() => weaponInJoystick?.gameObject.SetActive(false);
-
-    private void SetIcon(int slot, bool on)
-    {
-        if (weaponInJoystick != null && slot >= 0 && slot < weaponInJoystick.childCount)
-            weaponInJoystick.GetChild(slot).gameObject.SetActive(on);
-    }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Core;
 
 namespace RagdollArena.Game.Fight;
 
@@ -32,7 +33,7 @@ public sealed class SkillCountdown : Behaviour
 
     private void SetUpCoundown()
     {
-        SetIcon(weaponIndexOld, false);
+        Help.SetChildActive(weaponParent, weaponIndexOld, false);
         if (weapon == null)
         {
             gameObject.SetActive(false);
@@ -41,7 +42,7 @@ public sealed class SkillCountdown : Behaviour
         countDownTime = weapon.CountdownTime;
         var current = weapon.playerController?.currentWeapon;
         int slot = current != null ? current.transform.GetSiblingIndex() : 0;
-        SetIcon(slot, true);
+        Help.SetChildActive(weaponParent, slot, true);
         weaponIndexOld = slot;
         if (!weapon.isHasActiveSkill)
         {
@@ -89,10 +90,5 @@ public sealed class SkillCountdown : Behaviour
         if (fillImage != null) fillImage.fillAmount = 1f;
         yield return new WaitForSeconds(0.01f);
         bgFill?.gameObject.SetActive(false);
-    }
-
-    private void SetIcon(int slot, bool on)
-    {
-        if (weaponParent != null && slot >= 0 && slot < weaponParent.childCount) weaponParent.GetChild(slot).gameObject.SetActive(on);
     }
 }
