@@ -13,7 +13,12 @@ namespace RagdollArena.Game.Content.Fighters;
 /// </summary>
 internal static class FighterRagdoll
 {
-    public const float Friction = FighterTuning.Friction, AngularDrag = FighterTuning.AngularDrag;
+    /// <summary>The weapon hand's point in the front forearm's space: the centre of its bottom cap.</summary>
+    public static readonly Vector2 HandPoint = ForearmBottom(RagdollLayout.Get(RagdollLayout.ForearmFront));
+
+    /// <summary>The shoulder in the torso's space.</summary>
+    public static readonly Vector2 ShoulderPoint =
+        (RagdollLayout.Get(RagdollLayout.UpperArmFront).hinge - RagdollLayout.Get(RagdollLayout.Torso).centre) * FighterTemplate.Scale;
 
     /// <summary>Builds the parts under <paramref name="body"/>, in layout order (the torso first).</summary>
     public static Dictionary<string, Rigidbody2D> Build(GameObject body, PlayerController owner, Color tint, int group)
@@ -28,7 +33,7 @@ internal static class FighterRagdoll
 
             var rb = go.AddComponent<Rigidbody2D>();
             rb.mass = part.mass;
-            rb.angularDrag = AngularDrag;
+            rb.angularDrag = FighterTuning.AngularDrag;
             rb.drag = FighterTuning.LinearDrag;
             parts[part.name] = rb;
 
@@ -46,7 +51,7 @@ internal static class FighterRagdoll
                 capsule.direction = part.size.X > part.size.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
                 collider = capsule;
             }
-            collider.friction = Friction;
+            collider.friction = FighterTuning.Friction;
             collider.collisionGroup = group;
             go.AddComponent<Body>()._playerController = owner;
 
@@ -81,7 +86,7 @@ internal static class FighterRagdoll
     {
         var pic = new GameObject(FighterArtSizes.Hand.sprite) { layer = forearm.layer };
         pic.transform.SetParent(forearm.transform, false);
-        pic.transform.localPosition = new Vector3(HandPoint(), 0f);
+        pic.transform.localPosition = new Vector3(HandPoint, 0f);
         var sr = pic.AddComponent<SpriteRenderer>();
         sr.sprite = FighterArtSizes.Hand.sprite;
         sr.size = FighterArtSizes.Hand.size * FighterTemplate.Scale;
@@ -89,18 +94,6 @@ internal static class FighterRagdoll
         sr.sortingOrder = order;
     }
 
-    /// <summary>The weapon hand's point in the front forearm's space: the centre of its bottom cap.</summary>
-    public static Vector2 HandPoint()
-    {
-        var forearm = Array.Find(RagdollLayout.Parts, p => p.name == RagdollLayout.ForearmFront)!;
-        return new Vector2(0f, -(forearm.size.Y - forearm.size.X) / 2f) * FighterTemplate.Scale;
-    }
-
-    /// <summary>The shoulder in the torso's space.</summary>
-    public static Vector2 ShoulderPoint()
-    {
-        var torso = Array.Find(RagdollLayout.Parts, p => p.name == RagdollLayout.Torso)!;
-        var arm = Array.Find(RagdollLayout.Parts, p => p.name == RagdollLayout.UpperArmFront)!;
-        return (arm.hinge - torso.centre) * FighterTemplate.Scale;
-    }
+    private static Vector2 ForearmBottom(RagdollPart forearm) =>
+        new Vector2(0f, -(forearm.size.Y - forearm.size.X) / 2f) * FighterTemplate.Scale;
 }

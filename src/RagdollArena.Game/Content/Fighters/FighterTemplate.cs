@@ -14,14 +14,12 @@ public static class FighterTemplate
     /// <summary>The fighters are this many times the size of the art's part table (about 16 units tall).</summary>
     public const float Scale = 7f;
     public const float Health = 100f;
-    public const float Speed = FighterTuning.Speed;
-    public const float MinDistance = FighterTuning.MinDistance;
     public const string HitBodySound = "hit", HitWeaponSound = "clash";
 
     private static int nextGroup = 1;
 
     /// <summary>The torso's centre above the soles of a standing fighter: the height of a spawn point.</summary>
-    public static float TorsoHeight => Part(RagdollLayout.Torso).centre.Y * Scale;
+    public static float TorsoHeight => RagdollLayout.Get(RagdollLayout.Torso).centre.Y * Scale;
 
     public static Template Make(FighterProfile profile) => new(profile.name, () => Build(profile));
 
@@ -70,7 +68,7 @@ public static class FighterTemplate
     {
         var shoulder = new GameObject("Shoulder");
         shoulder.transform.SetParent(torso.transform, false);
-        shoulder.transform.localPosition = new Vector3(FighterRagdoll.ShoulderPoint(), 0f);
+        shoulder.transform.localPosition = new Vector3(FighterRagdoll.ShoulderPoint, 0f);
 
         var go = new GameObject("Direction");
         go.transform.SetParent(torso.transform, false);
@@ -82,8 +80,8 @@ public static class FighterTemplate
         steering.handRG = hand;
         steering.target = shoulder.transform;
         steering.distance = ArmReach() * FighterTuning.HandReach;
-        steering.speed = Speed;
-        steering.minDistance = MinDistance;
+        steering.speed = FighterTuning.Speed;
+        steering.minDistance = FighterTuning.MinDistance;
         steering.speedRotate = FighterTuning.SpeedRotate;
         steering.moveSpeedWhenRotate = FighterTuning.SpinSpeed;
         steering.jumpSpeed = FighterTuning.JumpSpeed;
@@ -123,17 +121,15 @@ public static class FighterTemplate
     /// <summary>From the shoulder to the forearm's centre with the arm straight: where the steering holds the hand.</summary>
     private static float ArmReach()
     {
-        var upper = Part(RagdollLayout.UpperArmFront);
-        var fore = Part(RagdollLayout.ForearmFront);
+        var upper = RagdollLayout.Get(RagdollLayout.UpperArmFront);
+        var fore = RagdollLayout.Get(RagdollLayout.ForearmFront);
         return (upper.hinge.Y - fore.centre.Y) * Scale;
     }
 
     /// <summary>From the torso's centre to the top of the head.</summary>
     private static float HeadTop()
     {
-        var head = Part(RagdollLayout.Head);
-        return (head.centre.Y + head.size.Y / 2f - Part(RagdollLayout.Torso).centre.Y) * Scale;
+        var head = RagdollLayout.Get(RagdollLayout.Head);
+        return (head.centre.Y + head.size.Y / 2f - RagdollLayout.Get(RagdollLayout.Torso).centre.Y) * Scale;
     }
-
-    private static RagdollPart Part(string name) => Array.Find(RagdollLayout.Parts, p => p.name == name)!;
 }

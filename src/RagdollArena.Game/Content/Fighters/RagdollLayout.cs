@@ -17,6 +17,10 @@ public static class RagdollLayout
     public const string ThighBack = "ThighBack", ShinBack = "ShinBack", FootBack = "FootBack";
 
     public static readonly RagdollPart[] Parts = Build();
+    private static readonly Dictionary<string, RagdollPart> byName = Parts.ToDictionary(p => p.name);
+
+    /// <summary>The part called <paramref name="name"/>, one of the names above.</summary>
+    public static RagdollPart Get(string name) => byName[name];
 
     private static RagdollPart[] Build()
     {

@@ -23,7 +23,7 @@ internal static class WeaponHolder
     {
         var holder = new GameObject("Weapons") { layer = layer };
         holder.transform.SetParent(root.transform, false);
-        var grip = FighterRagdoll.HandPoint();
+        var grip = FighterRagdoll.HandPoint;
         var gripLocal = hand.transform.localPosition + new Vector3(grip, 0f);
         foreach (var entry in WeaponCatalog.All)
         {
