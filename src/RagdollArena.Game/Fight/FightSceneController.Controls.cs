@@ -4,6 +4,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
@@ -37,7 +38,7 @@ public sealed partial class FightSceneController
     {
         ButtonSoundPlay();
         Time.timeScale = 1f;
-        LoadScene(StaticString.RepairFightScene);
+        LoadingScreen.Load(StaticString.RepairFightScene);
     }
 
     /// <summary>The two joystick areas trade places (not stored).</summary>

@@ -45,7 +45,7 @@ public sealed partial class FightSceneController
         Help.SaveGold(Help.GetGold() + bonus + Prefs.GetInt(StaticString.BonusGoldKill) + Prefs.GetInt(StaticString.BonusGoldAssit));
         if (!isPlayer1Die)
         {
-            LoadScene(StaticString.FightScene);
+            LoadingScreen.Load(StaticString.FightScene);
             return;
         }
         if (!CountForRatePrompt()) ShowResult();
@@ -81,12 +81,5 @@ public sealed partial class FightSceneController
         if (survivalMode) SurvivalController.Instance?.ShowWatchVideoPanel();
         else ShowResult();
         Prefs.SetInt(StaticString.NumberGameToShowRateNow, numberGameToShow);
-    }
-
-    private static void LoadScene(string name)
-    {
-        var loading = LoadingScreen.Instance;
-        if (loading != null) loading.LoadScene(name);
-        else SceneManager.LoadSceneAsync(name);
     }
 }

@@ -55,8 +55,7 @@ public abstract class ResultPanel : Behaviour
         }
         Debug.LogWarning($"{GetType().Name} on '{name}' has no back operation; going to the setup screen directly.");
         Time.timeScale = 1f;
-        if (LoadingScreen.Instance != null) LoadingScreen.Instance.LoadScene(StaticString.RepairFightScene);
-        else SceneManager.LoadSceneAsync(StaticString.RepairFightScene);
+        LoadingScreen.Load(StaticString.RepairFightScene);
     }
 
     protected static void Append(UILabel? label, int value)

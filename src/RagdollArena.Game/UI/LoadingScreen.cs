@@ -34,6 +34,14 @@ public class LoadingScreen : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Loads <paramref name="sceneName"/> through the loading screen, or directly when there is none.</summary>
+    public static void Load(string sceneName)
+    {
+        var screen = Instance;
+        if (screen != null) screen.LoadScene(sceneName);
+        else SceneManager.LoadSceneAsync(sceneName);
+    }
+
     public void LoadScene(string sceneName)
     {
         StopAllCoroutines();

@@ -51,8 +51,7 @@ public static class RepairFightScene
     {
         var mode = RepairFightController.ChooseScene == TargetScene.ChooseMode ? TargetScene.OnePlayerMode : RepairFightController.ChooseScene;
         Prepare(mode);
-        if (LoadingScreen.Instance != null) LoadingScreen.Instance.LoadScene(StaticString.FightScene);
-        else SceneManager.LoadSceneAsync(StaticString.FightScene);
+        LoadingScreen.Load(StaticString.FightScene);
     }
 
     /// <summary>
