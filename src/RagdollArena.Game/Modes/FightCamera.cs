@@ -59,8 +59,9 @@ public sealed class FightCamera : Behaviour
     protected override void LateUpdate()
     {
         if (!isActiveCam || listTarget.Count == 0) return;
-        Move();
-        Zoom();
+        var bounds = Bounds();
+        Move(bounds);
+        Zoom(bounds);
     }
 
     public void Shake()
@@ -92,9 +93,9 @@ public sealed class FightCamera : Behaviour
         if (i >= 0) listTarget.RemoveAt(i);
     }
 
-    private void Move()
+    private void Move((Vector3 min, Vector3 max) bounds)
     {
-        var wanted = GetCenterPoint() + offset;
+        var wanted = GetCenterPoint(bounds) + offset;
         var current = transform.position;
         float s = MathF.Max(0.0001f, smoothTime), dt = Time.deltaTime;
         float omega = 2f / s, x = omega * dt;
@@ -111,24 +112,23 @@ public sealed class FightCamera : Behaviour
         transform.position = next;
     }
 
-    private void Zoom()
+    private void Zoom((Vector3 min, Vector3 max) bounds)
     {
         if (thisCam == null) return;
-        float t = Math.Clamp(GetGreatestDistance() / zomLimiter, 0f, 1f);
+        float t = Math.Clamp(GetGreatestDistance(bounds) / zomLimiter, 0f, 1f);
         float wanted = minZom + (maxZom - minZom) * t;
         thisCam.orthographicSize += (wanted - thisCam.orthographicSize) * Math.Clamp(Time.deltaTime, 0f, 1f);
     }
 
-    private Vector3 GetCenterPoint()
+    private Vector3 GetCenterPoint((Vector3 min, Vector3 max) bounds)
     {
         if (listTarget.Count == 1) return listTarget[0].position;
-        var (min, max) = Bounds();
-        return (min + max) * 0.5f;
+        return (bounds.min + bounds.max) * 0.5f;
     }
 
-    private float GetGreatestDistance()
+    private static float GetGreatestDistance((Vector3 min, Vector3 max) bounds)
     {
-        var (min, max) = Bounds();
+        var (min, max) = bounds;
         float w = max.X - min.X, h = max.Y - min.Y;
         return h > w ? h + HeightBonus : w;
     }
