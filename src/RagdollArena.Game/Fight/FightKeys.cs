@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
@@ -8,23 +9,10 @@ namespace RagdollArena.Game.Fight;
 /// The fight's keys: Escape pauses or resumes, Space resumes, and the developer key deals <see cref="testDamage"/>
 /// to every living opponent as if player 1 had hit it.
 /// </summary>
-public sealed class FightKeys : Behaviour
+public sealed class FightKeys : KeyListener
 {
     public float testDamage = 35f;
-    private EventSystem? events;
-
-    protected override void OnEnable()
-    {
-        events = EventSystem.current;
-        events.keyPressed += OnKey;
-    }
-
-    protected override void OnDisable()
-    {
-        if (events != null) events.keyPressed -= OnKey;
-    }
-
-    private void OnKey(UIKey key)
+    protected override void OnKey(UIKey key)
     {
         var scene = FightSceneController.Instance;
         if (scene == null) return;

@@ -1,28 +1,16 @@
-using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Game.UI;
 
 /// <summary>Clicks the button on its object when <see cref="key"/> is pressed while the button can be used.</summary>
-public sealed class KeyButton : Behaviour
+public sealed class KeyButton : KeyListener
 {
     public UIKey key = UIKey.Space;
-    private EventSystem? events;
 
-    protected override void OnEnable()
+    protected override void OnKey(UIKey pressed)
     {
-        events = EventSystem.current;
-        events.keyPressed += OnKey;
-    }
-
-    protected override void OnDisable()
-    {
-        if (events != null) events.keyPressed -= OnKey;
-    }
-
-    private void OnKey(UIKey pressed)
-    {
+        if (pressed != key) return;
         var button = GetComponent<UIButton>();
-        if (pressed == key && button is { interactable: true }) button.Click();
+        if (button is { interactable: true }) button.Click();
     }
 }
