@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
 
 namespace RagdollArena.Game.Fight;
 
@@ -7,6 +8,9 @@ namespace RagdollArena.Game.Fight;
 public sealed class Body : Behaviour
 {
     public PlayerController? _playerController;
+
+    /// <summary>The body part a collider belongs to: the one on its rigid body's object, else on its own object.</summary>
+    public static Body? Of(Collider2D c) => (c.attachedRigidbody?.gameObject ?? c.gameObject).GetComponent<Body>();
 
     public void OnGetDame(float dame, Vector2 pos, bool isShowEffect, Action? isDamed, bool takeDameFromPlayer) =>
         _playerController?.OnGetDame(dame, pos, isShowEffect, isDamed, takeDameFromPlayer);

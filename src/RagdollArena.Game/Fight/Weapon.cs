@@ -14,7 +14,7 @@ namespace RagdollArena.Game.Fight;
 /// </summary>
 public class Weapon : Behaviour
 {
-    public const string BodyTag = "Body", WeaponTag = "Weapon";
+    public const string BodyTag = PlayerController.BodyTag, WeaponTag = "Weapon";
     public const float BodyPushFactor = 8f, ClashPushFactor = 12f;
 
     public float Dame;
@@ -121,7 +121,7 @@ public class Weapon : Behaviour
 
         if (other.CompareTag(BodyTag))
         {
-            var struck = (other.attachedRigidbody?.gameObject ?? other.gameObject).GetComponent<Body>();
+            var struck = Body.Of(other);
             if (struck == null) return;
             struck.OnGetDame(Dame, point, true, raiseDamed, byPlayer1);
             struck._playerController?.corpRigid?.AddForce(d * powerWeapon * BodyPushFactor);

@@ -10,8 +10,7 @@ public sealed class LimitedArea : Behaviour
 {
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (!other.CompareTag("Body")) return;
-        var body = other.attachedRigidbody?.GetComponent<Body>() ?? other.GetComponent<Body>();
-        body?._playerController?.OnGetDame(1000f, Vector2.Zero, false, null, false);
+        if (!other.CompareTag(PlayerController.BodyTag)) return;
+        Body.Of(other)?._playerController?.OnGetDame(1000f, Vector2.Zero, false, null, false);
     }
 }

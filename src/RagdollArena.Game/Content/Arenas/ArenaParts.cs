@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Content.Arenas;
 /// <summary>Builders for the pieces arenas are made of: solid blocks tagged "Wall", spawn points, border triggers, scenery.</summary>
 public static class ArenaParts
 {
-    public const string WallTag = "Wall";
+    public const string WallTag = Pied.GroundTag;
     public const int TerrainOrder = 20;
     /// <summary>Terrain is drawn this many times the art's size, so the sliced edges suit the fighters' size.</summary>
     public const float TerrainScale = FighterTemplate.Scale * 0.8f;

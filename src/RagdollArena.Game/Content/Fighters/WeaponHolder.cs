@@ -17,7 +17,6 @@ internal static class WeaponHolder
     public const float Mass = 0.5f;
     public const float Damage = 10f;
     public const float RestAngle = -90f;
-    public const string WeaponTag = "Weapon";
 
     public static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group)
     {
@@ -28,7 +27,7 @@ internal static class WeaponHolder
         foreach (var entry in WeaponCatalog.All)
         {
             var art = WeaponArtTable.Get(entry.index)!;
-            var go = new GameObject(entry.name) { layer = layer, tag = WeaponTag };
+            var go = new GameObject(entry.name) { layer = layer, tag = Weapon.WeaponTag };
             go.transform.SetParent(holder.transform, false);
             go.transform.localPosition = gripLocal;
             go.transform.localEulerAngles = new Vector3(0f, 0f, RestAngle);

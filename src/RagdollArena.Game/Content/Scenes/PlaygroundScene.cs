@@ -4,6 +4,7 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.UI;
 
@@ -74,7 +75,7 @@ public static class PlaygroundScene
 
     private static void Block(string name, Vector2 centre, Vector2 size, string sprite)
     {
-        var go = new GameObject(name) { tag = "Wall" };
+        var go = new GameObject(name) { tag = ArenaParts.WallTag };
         go.transform.position = new Vector3(centre, 0f);
         go.AddComponent<BoxCollider2D>().size = size;
         var sr = go.AddComponent<SpriteRenderer>();
