@@ -12,12 +12,11 @@ internal static class ArtColors
     public static readonly Color Steel = Palette.Hex("#C3CCE0");
     public static readonly Color SteelDark = Palette.Hex("#7F8BA8");
     public static readonly Color IronLight = Palette.Hex("#8A91A8");
-    public static readonly Color Iron = Palette.Hex("#5E6479");
     public static readonly Color IronDark = Palette.Hex("#3C4052");
 
     public static readonly Color GoldLight = Palette.Hex("#FFE27A");
     public static readonly Color Gold = Palette.Gold;
-    public static readonly Color GoldDark = Palette.Hex("#D9860F");
+    public static readonly Color GoldDark = Palette.GoldRim;
 
     public static readonly Color WoodLight = Palette.Hex("#D9995A");
     public static readonly Color Wood = Palette.Hex("#A8672F");

@@ -74,7 +74,7 @@ internal static class BladeArt
         blade.AddRange(spine);
         var edgeLine = edge.Select(p => p + new Vector2(2.5f, 0)).ToList();
         s.Halo(gx + 4, guard * 0.5f + 4, 22, guard * 0.5f + 2, Blood, 0.45f)
-            .Polygon(blade, Paint.Horizontal(SteelLight, SteelDark), Ink.Bold, FillRule.NonZero, 1f)
+            .Polygon(blade, Materials.Steel, Ink.Bold, FillRule.NonZero, 1f)
             .Polyline(edgeLine, 3.2f, Blood)
             .Polyline(edgeLine.GetRange(2, 7), 1.4f, Materials.Shine(0.8f));
         s.RoundRect(gx - 6, guard, 12, gy + 18 - guard, 4, Paint.Horizontal(Red, RedDark), Ink.Bold);

@@ -36,7 +36,7 @@ internal static class CasterWeaponArt
             float h = a == 0 ? baseY - 4 : baseY - (MathF.Abs(a) > 40 ? 30 : 12);
             s.Polygon(Curves.Flame(gx + r * MathF.Sin(rad), baseY, 24, h, a * 0.25f), Paint.Vertical(FlameCore, FlameDark), Ink.Thin, FillRule.NonZero, 1);
         }
-        s.Circle(gx, cy, r, Paint.RadialRelative(IronLight, IronDark, 0.35f, 0.3f, 0.8f), Ink.Bold)
+        s.Circle(gx, cy, r, Materials.IronRound, Ink.Bold)
             .Circle(gx, cy, r - 9, Paint.RadialRelative(Palette.Hex("#FF9A5A"), Palette.Hex("#B3261E"), 0.4f, 0.35f, 0.75f), Ink.Thin)
             .Polygon(Curves.Flame(gx, cy + 24, 34, 48, 2), Paint.Vertical(Flame, FlameDark), Ink.Thin, FillRule.NonZero, 1.5f)
             .Polygon(Curves.Flame(gx, cy + 21, 18, 28, 1), Paint.Vertical(Color.White, FlameCore), null, FillRule.NonZero, 1);

@@ -7,7 +7,7 @@ namespace RagdollArena.Game.Content.Art;
 /// <summary>Firearms, barrel up along the sprite's centre line; the handle juts out to the right, where the grip is.</summary>
 internal static class GunArt
 {
-    private static Paint Gunmetal => Paint.Horizontal(IronLight, IronDark);
+    private static Paint HandleMetal => Paint.Horizontal(Palette.Hex("#5A5F78"), Palette.Hex("#2C2F3C"));
 
     /// <summary>A handle centred on the grip, tilted back from the barrel.</summary>
     private static ShapeSet Handle(ShapeSet s, float gx, float gy, float length, Paint fill)
@@ -25,7 +25,7 @@ internal static class GunArt
         s.Ring(bx + 15, 62, 8, 3.5f, Palette.Outline)
             .Line(bx + 13, 60, bx + 18, 65, 3, Materials.GoldRound);
         Handle(s, gx, gy, 38, Materials.Wood)
-            .RoundRect(bx - 13, 5, 26, 82, 6, Gunmetal, Ink.Bold)
+            .RoundRect(bx - 13, 5, 26, 82, 6, Materials.Iron, Ink.Bold)
             .RoundRect(bx - 8, 5, 16, 8, 2, Palette.Outline)
             .Line(bx - 6, 18, bx - 6, 76, 3.5f, Materials.Shine(0.45f));
         for (float y = 62; y <= 76; y += 5)
@@ -37,15 +37,15 @@ internal static class GunArt
     {
         var s = WeaponArt.Canvas(e, out float gx, out float gy);
         float bx = s.width * 0.5f;
-        Handle(s, gx, gy, 32, Paint.Horizontal(Palette.Hex("#5A5F78"), Palette.Hex("#2C2F3C")));
+        Handle(s, gx, gy, 32, HandleMetal);
         foreach (float dx in new[] { -10f, 10f, 0f })
-            s.RoundRect(bx + dx - 5, 4, 10, 84, 3, Paint.Horizontal(SteelLight, SteelDark), Ink.Thin)
+            s.RoundRect(bx + dx - 5, 4, 10, 84, 3, Materials.Steel, Ink.Thin)
                 .Circle(bx + dx, 8, 2.2f, Palette.Outline);
         s.RoundRect(bx - 17, 14, 34, 9, 3, Materials.GoldBar, Ink.Bold)
             .RoundRect(bx - 17, 48, 34, 9, 3, Materials.GoldBar, Ink.Bold)
-            .Circle(bx - 20, 104, 13, Paint.RadialRelative(GoldLight, GoldDark, 0.35f, 0.3f, 0.8f), Ink.Bold)
+            .Circle(bx - 20, 104, 13, Materials.GoldRound, Ink.Bold)
             .Circle(bx - 20, 104, 5, Materials.Iron)
-            .RoundRect(bx - 20, 80, 40, 40, 9, Gunmetal, Ink.Bold)
+            .RoundRect(bx - 20, 80, 40, 40, 9, Materials.Iron, Ink.Bold)
             .RoundRect(bx - 15, 85, 8, 28, 4, Materials.Shine(0.3f))
             .Circle(bx + 4, 100, 6, Materials.IronRound, Ink.Thin);
         return s;
@@ -56,7 +56,7 @@ internal static class GunArt
         var s = WeaponArt.Canvas(e, out float gx, out float gy);
         float bx = s.width * 0.5f, top = 18, bottom = s.height - 6;
         var olive = Paint.Horizontal(Palette.Hex("#9DBA6A"), Palette.Hex("#4C6A34"));
-        Handle(s, gx, gy, 30, Paint.Horizontal(Palette.Hex("#5A5F78"), Palette.Hex("#2C2F3C")))
+        Handle(s, gx, gy, 30, HandleMetal)
             .Polygon(Points.Of(bx, 2, bx + 11, top + 4, bx - 11, top + 4), Paint.Horizontal(Palette.Hex("#FF8A7A"), RedDark), Ink.Bold, FillRule.NonZero, 2)
             .RoundRect(bx - 15, top, 30, bottom - top, 6, olive, Ink.Bold)
             .RoundRect(bx - 10, top + 18, 6, bottom - top - 40, 3, Materials.Shine(0.3f))

@@ -111,7 +111,7 @@ public static class HatArt
         var cone = Points.Of(32, 12, 62, 80, 2, 80);
         var s = Canvas(64, 88, 32).Polygon(cone, Paint.Horizontal(Palette.Hex("#6FE3FF"), Palette.Hex("#2E9ACF")), null, FillRule.NonZero, 3);
         foreach (float y in new[] { 34f, 56f })
-            s.Polygon(Curves.Band(Half, 32, y + 10, y, 6), Paint.Horizontal(Palette.Hex("#FFE27A"), GoldDark));
+            s.Polygon(Curves.Band(Half, 32, y + 10, y, 6), Paint.Horizontal(GoldLight, GoldDark));
         s.Polygon(cone, Clear, Ink.Bold, FillRule.NonZero, 3)
             .Polyline(Points.Of(0, 82, 8, 76, 16, 82, 24, 76, 32, 82, 40, 76, 48, 82, 56, 76, 64, 82), 5, Palette.Hex("#F06EB2"), Ink.Thin)
             .Circle(32, 10, 8, Paint.RadialRelative(Palette.Hex("#FFB3D9"), Palette.Hex("#D43A8A")), Ink.Bold)

@@ -32,7 +32,7 @@ internal static class MachineWeaponArt
             s.Polygon(Points.Of(gx - hw + 1, y, gx - hw - 5, y + 3, gx - hw + 1, y + 6), Palette.Outline);
             s.Polygon(Points.Of(gx + hw - 1, y, gx + hw + 5, y + 3, gx + hw - 1, y + 6), Palette.Outline);
         }
-        s.RoundRect(gx - hw, barTop, 2 * hw, barBottom - barTop, hw, Paint.Horizontal(SteelLight, SteelDark), Ink.Bold)
+        s.RoundRect(gx - hw, barTop, 2 * hw, barBottom - barTop, hw, Materials.Steel, Ink.Bold)
             .RoundRect(gx - hw + 5, barTop + 5, 2 * hw - 10, barBottom - barTop - 10, hw - 5, Clear, new Outline(IronDark, 2f))
             .Line(gx - 4, barTop + 16, gx - 4, barBottom - 10, 3, Materials.Shine(0.55f))
             .RoundRect(gx - 16, gy - 30, 32, 42, 9, Palette.Hex("#2F3240"), Ink.Bold)

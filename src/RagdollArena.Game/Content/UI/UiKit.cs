@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Game.Content.UI;
@@ -7,7 +8,7 @@ namespace RagdollArena.Game.Content.UI;
 /// <summary>Builders for the screen UI that content code uses, in 1280x720 reference units, y up.</summary>
 public static class UiKit
 {
-    public static readonly Color Gold = new(0xFF, 0xC9, 0x3C);
+    public static readonly Color Gold = Palette.Gold;
     public static readonly Color DarkText = new(0x1A, 0x1A, 0x24);
 
     public static Canvas Canvas(string name, int sortingOrder = 0)
