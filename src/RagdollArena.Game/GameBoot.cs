@@ -24,7 +24,7 @@ public static class GameBoot
         // blocks do not tunnel at the fight's speeds (the duel benchmark's --track checks it).
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         FightSceneController.lastOutcome = FightOutcome.None;
-        if (runtime.GetService<SoundBank>() == null) runtime.SetService(new SoundBank());
+        SoundsOf(runtime);
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
@@ -58,15 +58,13 @@ public static class GameBoot
     }
 
     /// <summary>The sound bank of the current runtime (made on first use).</summary>
-    public static SoundBank sounds
+    public static SoundBank sounds => SoundsOf(Runtime.Current);
+
+    private static SoundBank SoundsOf(Runtime rt)
     {
-        get
-        {
-            var rt = Runtime.Current;
-            var bank = rt.GetService<SoundBank>();
-            if (bank == null) rt.SetService(bank = new SoundBank());
-            return bank;
-        }
+        var bank = rt.GetService<SoundBank>();
+        if (bank == null) rt.SetService(bank = new SoundBank());
+        return bank;
     }
 
     public static AudioClip? Sound(string name) => sounds.Get(name);

@@ -70,12 +70,14 @@ public static class Help
         return data;
     }
 
+    private static readonly char[] PathSeparators = ['/', '\\'];
+
     /// <summary>Save files live in the data folder; a path elsewhere is refused with a log line.</summary>
     private static bool TryFileName(string url, out string name)
     {
         string baseUrl = StaticString.BaseURL;
         name = url.StartsWith(baseUrl, StringComparison.Ordinal) ? url[baseUrl.Length..] : url;
-        if (name.Length > 0 && name.IndexOfAny(new[] { '/', '\\' }) < 0) return true;
+        if (name.Length > 0 && name.IndexOfAny(PathSeparators) < 0) return true;
         Debug.LogError($"Save file path '{url}' is not a file in the data folder; ignored.");
         return false;
     }

@@ -148,5 +148,5 @@ public sealed partial class PlayerDirection : Behaviour
 
     private Vector2 Position() => new(transform.position.X, transform.position.Y);
 
-    private static Vector2 Normalized(Vector2 v) => v.LengthSquared() > 1e-12f ? Vector2.Normalize(v) : Vector2.Zero;
+    internal static Vector2 Normalized(Vector2 v) => v.LengthSquared() > 1e-12f ? Vector2.Normalize(v) : Vector2.Zero;
 }

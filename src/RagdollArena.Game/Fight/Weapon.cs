@@ -49,8 +49,6 @@ public class Weapon : Behaviour
         checkActiveSkill = CheckActiveSkill;
     }
 
-    protected override void Start() { }
-
     protected override void OnEnable()
     {
         if (SubscribesToJoystick(out var joy))
@@ -114,8 +112,7 @@ public class Weapon : Behaviour
         if (owner == null || !owner.isAlive || collision.contactCount == 0) return;
         var point = collision.GetContact(0).point;
         var from = new Vector2(transform.position.X, transform.position.Y);
-        var d = point - from;
-        d = d.LengthSquared() > 1e-12f ? Vector2.Normalize(d) : Vector2.Zero;
+        var d = PlayerDirection.Normalized(point - from);
         var other = collision.collider;
         bool byPlayer1 = owner.CompareTag(PlayerController.Player1Tag);
 

@@ -16,6 +16,7 @@ public static class WeaponTuning
     {
         var holder = fighter.GetComponent<PlayerController>()?.weaponParent;
         if (holder == null) return fighter;
+        var skillSound = GameBoot.Sound(SkillSound);
         for (int slot = 0; slot < holder.childCount; slot++)
         {
             var entry = WeaponCatalog.Get(slot + 1);
@@ -25,7 +26,7 @@ public static class WeaponTuning
             weapon.CountdownTime = entry.cooldown;
             weapon.powerWeapon = entry.push;
             weapon.isHasActiveSkill = entry.skill;
-            weapon.skillSound = GameBoot.Sound(SkillSound);
+            weapon.skillSound = skillSound;
         }
         return fighter;
     }
