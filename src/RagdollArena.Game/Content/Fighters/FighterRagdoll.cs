@@ -21,66 +21,17 @@ internal static class FighterRagdoll
         (RagdollLayout.Get(RagdollLayout.UpperArmFront).hinge - RagdollLayout.Get(RagdollLayout.Torso).centre) * FighterTemplate.Scale;
 
     /// <summary>Builds the parts under <paramref name="body"/>, in layout order (the torso first).</summary>
-    public static Dictionary<string, Rigidbody2D> Build(GameObject body, PlayerController owner, Color tint, int group)
-    {
-        float s = FighterTemplate.Scale;
-        var parts = new Dictionary<string, Rigidbody2D>();
-        foreach (var part in RagdollLayout.Parts)
-        {
-            var go = new GameObject(part.name) { layer = body.layer, tag = PlayerController.BodyTag };
-            go.transform.SetParent(body.transform, false);
-            go.transform.localPosition = new Vector3(part.centre * s, 0f);
-
-            var rb = go.AddComponent<Rigidbody2D>();
-            rb.mass = part.mass;
-            rb.angularDrag = FighterTuning.AngularDrag;
-            rb.drag = FighterTuning.LinearDrag;
-            parts[part.name] = rb;
-
-            Collider2D collider;
-            if (part.round)
+    public static Dictionary<string, Rigidbody2D> Build(GameObject body, PlayerController owner, Color tint, int group) =>
+        RagdollBuilder.BuildParts(body.transform, body.layer, tint, group, new RagdollOptions(
+            scale: FighterTemplate.Scale,
+            tag: PlayerController.BodyTag,
+            linearDrag: FighterTuning.LinearDrag,
+            fullTurnFree: true,
+            addComponents: go => go.AddComponent<Body>()._playerController = owner,
+            addPictures: (go, part) =>
             {
-                var circle = go.AddComponent<CircleCollider2D>();
-                circle.radius = part.size.X / 2f * s;
-                collider = circle;
-            }
-            else
-            {
-                var capsule = go.AddComponent<CapsuleCollider2D>();
-                capsule.size = part.size * s;
-                capsule.direction = part.size.X > part.size.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
-                collider = capsule;
-            }
-            collider.friction = FighterTuning.Friction;
-            collider.collisionGroup = group;
-            go.AddComponent<Body>()._playerController = owner;
-
-            Picture(go, part.sprite, part, tint, part.sortingOrder);
-            if (part.name == RagdollLayout.Head) Picture(go, FighterArtSizes.Face.sprite, part, Color.White, part.sortingOrder + 1);
-            if (part.name is RagdollLayout.ForearmFront or RagdollLayout.ForearmBack) Hand(go, tint, part.sortingOrder + 1);
-
-            if (part.parent == null) continue;
-            var hinge = go.AddComponent<HingeJoint2D>();
-            hinge.connectedBody = parts[part.parent];
-            hinge.anchor = (part.hinge - part.centre) * s;
-            hinge.useLimits = part.maxAngle - part.minAngle < 360f; // a full turn: free
-            hinge.limits = new JointAngleLimits2D(part.minAngle, part.maxAngle);
-        }
-        return parts;
-    }
-
-    /// <summary>The part's picture on a child at the sprite's pivot, so the picture covers the collider.</summary>
-    private static void Picture(GameObject part, string sprite, RagdollPart layout, Color tint, int order)
-    {
-        var pic = new GameObject(sprite) { layer = part.layer };
-        pic.transform.SetParent(part.transform, false);
-        pic.transform.localPosition = new Vector3(layout.spriteOffset * FighterTemplate.Scale, 0f);
-        var sr = pic.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.size = layout.size * FighterTemplate.Scale;
-        sr.color = tint;
-        sr.sortingOrder = order;
-    }
+                if (part.name is RagdollLayout.ForearmFront or RagdollLayout.ForearmBack) Hand(go, tint, part.sortingOrder + 1);
+            }));
 
     private static void Hand(GameObject forearm, Color tint, int order)
     {
