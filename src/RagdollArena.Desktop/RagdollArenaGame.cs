@@ -12,6 +12,7 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Desktop;
@@ -51,13 +52,15 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     /// <summary>Set after the exit screenshot is written: its distinct colour count.</summary>
     public int? ScreenshotColours { get; private set; }
 
-    public RagdollArenaGame(CommandLine options, Log log)
+    /// <param name="startupLines">Debug lines from before the data folder (and so log.txt) was opened.</param>
+    public RagdollArenaGame(CommandLine options, Log log, IEnumerable<string>? startupLines = null)
     {
         this.options = options;
         this.log = log;
-        Summary.Scene = options.Scene ?? Summary.Scene;
-        Session = new EngineSession(log, options.DataDir, options.Seed, fixedFrames: options.Headless);
-        PlayerDirection.autoplay = options.Autoplay;
+        Summary.Scene = options.Scene;
+        Session = new EngineSession(log, options.DataDir, options.Seed, fixedFrames: options.Headless,
+            new GameOptions { autoplay = options.Autoplay });
+        foreach (string line in startupLines ?? []) log.Debug(line);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = ReferenceFrame.Width,
@@ -132,7 +135,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;
         Summary.Scene = Session.SceneName;
-        Summary.Result = FightSceneController.lastOutcome switch
+        Summary.Result = Session.Outcome switch
         {
             FightOutcome.Win => RunResult.Win,
             FightOutcome.Lose => RunResult.Lose,

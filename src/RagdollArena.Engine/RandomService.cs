@@ -8,6 +8,7 @@ namespace RagdollArena.Engine;
 public sealed class RandomService
 {
     private uint s0, s1, s2, s3;
+    private ulong effectState;
     private ulong[] shuffleKeys = [];
 
     public int seed { get; private set; }
@@ -23,6 +24,17 @@ public sealed class RandomService
         s1 = (uint)(a >> 32);
         s2 = (uint)b;
         s3 = (uint)(b >> 32);
+        effectState = sm ^ 0xD1B54A32D192ED03UL;
+    }
+
+    /// <summary>
+    /// A non-zero seed for a visual effect's own generator. Drawn from a stream of its own, so effects made or
+    /// played never change the sequence that the game's decisions draw from.
+    /// </summary>
+    public uint NextEffectSeed()
+    {
+        uint s = (uint)SplitMix64(ref effectState);
+        return s == 0 ? 1u : s;
     }
 
     /// <summary>A float in [0, 1], both ends included (24-bit resolution).</summary>

@@ -1,30 +1,37 @@
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game;
 
-/// <summary>What a host calls to start the game: the scenes, the art and the sounds.</summary>
+/// <summary>
+/// The one door between a host and the game: options in (<see cref="Register"/>, <see cref="PrepareMode"/>), the
+/// scenes and art, and the outcome out (<see cref="Outcome"/>).
+/// </summary>
 public static class GameBoot
 {
-    public const string DefaultScene = PlaygroundScene.Name;
+    /// <summary>The front door of the game: the scene a plain start opens.</summary>
+    public const string DefaultScene = RepairFightScene.Name;
 
-    /// <summary>Registers every scene and the shared sound bank with the runtime.</summary>
-    public static void Register(Runtime runtime)
+    /// <summary>Every scene a host may start in.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [RepairFightScene.Name, FightScene.Name, PlaygroundScene.Name];
+
+    /// <summary>Registers every scene, the sound bank and the long-lived objects with the runtime.</summary>
+    public static void Register(Runtime runtime, GameOptions? options = null)
     {
         runtime.MakeCurrent();
+        runtime.SetService(options ?? new GameOptions());
         // No continuous collision pass: it allocates on every step, and fighters, weapons and the arena's thick
         // blocks do not tunnel at the fight's speeds (the duel benchmark's --track checks it).
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        FightSceneController.lastOutcome = FightOutcome.None;
-        SoundsOf(runtime);
+        _ = SoundBank.current;
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
@@ -32,6 +39,9 @@ public static class GameBoot
         LoadingOverlay.Build();
         PlatformServices.Build();
     }
+
+    /// <summary>True for the scene that fights are played in: the only one a fight mode applies to.</summary>
+    public static bool IsFightScene(string scene) => scene == FightScene.Name;
 
     /// <summary>
     /// Sets up a fight of the command line's mode ("1p" or "survival") as the setup screen would, for a host that
@@ -48,6 +58,9 @@ public static class GameBoot
         }
     }
 
+    /// <summary>The outcome of the first fight decided in this runtime, or none yet.</summary>
+    public static FightOutcome Outcome(Runtime runtime) => runtime.Service<FightResults>().first;
+
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
     public static SpriteLibrary BuildArt(Log log)
     {
@@ -56,16 +69,4 @@ public static class GameBoot
         lib.Build();
         return lib;
     }
-
-    /// <summary>The sound bank of the current runtime (made on first use).</summary>
-    public static SoundBank sounds => SoundsOf(Runtime.Current);
-
-    private static SoundBank SoundsOf(Runtime rt)
-    {
-        var bank = rt.GetService<SoundBank>();
-        if (bank == null) rt.SetService(bank = new SoundBank());
-        return bank;
-    }
-
-    public static AudioClip? Sound(string name) => sounds.Get(name);
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using RagdollArena.Engine;
 using RagdollArena.Game;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Fight;
 
@@ -42,10 +43,9 @@ public static class DuelRun
         }
 
         using var host = new HeadlessHost(seed);
-        GameBoot.Register(host.runtime);
+        GameBoot.Register(host.runtime, new GameOptions { autoplay = true });
         if (ccd) nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
         GameBoot.PrepareMode("1p");
-        PlayerDirection.autoplay = true;
         SceneManager.LoadScene(FightScene.Name);
         host.RunSeconds(WarmSeconds, Frame);
 
@@ -59,13 +59,13 @@ public static class DuelRun
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            bool fighting = FightSceneController.lastOutcome == FightOutcome.None;
+            bool fighting = FightResults.current.last == FightOutcome.None;
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1, Frame);
             long spent = GC.GetAllocatedBytesForCurrentThread() - before;
             allAlloc += spent;
             if (sampler != null) sampler.on = fighting;
-            if (fighting && FightSceneController.lastOutcome == FightOutcome.None)
+            if (fighting && FightResults.current.last == FightOutcome.None)
             {
                 fightAlloc += spent;
                 fightFrames++;
@@ -80,7 +80,7 @@ public static class DuelRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"duel fighters={fighters} steps={steps} ms_per_step={watch.Elapsed.TotalMilliseconds / Math.Max(1, steps):F3} alloc_bytes_per_frame={fightAlloc / Math.Max(1, fightFrames)}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fight_frames={fightFrames} of {frames} alloc_bytes_per_frame_all={allAlloc / Math.Max(1, frames)} alive={scene?.playerAliveCount} last_result={FightSceneController.lastOutcome} errors={host.errorCount}"));
+            $"fight_frames={fightFrames} of {frames} alloc_bytes_per_frame_all={allAlloc / Math.Max(1, frames)} alive={scene?.playerAliveCount} last_result={FightResults.current.last} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         if (track) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"part centres: x {minX:F1}..{maxX:F1} y {minY:F1}..{maxY:F1}"));

@@ -5,6 +5,8 @@ using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Storage;
 using RagdollArena.Game;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Desktop.Host;
 
@@ -27,7 +29,7 @@ public sealed class EngineSession : IDisposable
     public string DataFolderPath { get; }
     public int Seed { get; }
 
-    public EngineSession(Log log, string? dataDir, int? seed, bool fixedFrames)
+    public EngineSession(Log log, string? dataDir, int? seed, bool fixedFrames, GameOptions? options = null)
     {
         this.fixedFrames = fixedFrames;
         Seed = seed ?? (fixedFrames ? 1 : Environment.TickCount & int.MaxValue);
@@ -38,13 +40,15 @@ public sealed class EngineSession : IDisposable
         Camera.screenSize = new Point(Rendering.ReferenceFrame.Width, Rendering.ReferenceFrame.Height);
         // The art touches no runtime state, so it rasterises while the scenes and sounds are set up.
         var art = Task.Run(() => GameBoot.BuildArt(log));
-        GameBoot.Register(Runtime);
+        GameBoot.Register(Runtime, options);
         Art = art.GetAwaiter().GetResult();
         Runtime.SetService(Art);
         log.Debug($"engine: data folder {DataFolderPath}, seed {Seed}, art {Art.pages.Count} page(s) in {Art.lastBuildMilliseconds:0} ms");
     }
 
     public Log Log => Runtime.log;
+    /// <summary>The first decided fight of the run.</summary>
+    public FightOutcome Outcome => GameBoot.Outcome(Runtime);
     public string SceneName => Runtime.scenes.activeScene.name;
     /// <summary>Engine game time in seconds.</summary>
     public double GameTime => Runtime.time.time;

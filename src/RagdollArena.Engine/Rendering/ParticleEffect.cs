@@ -8,8 +8,6 @@ namespace RagdollArena.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
-    private static uint seedCounter = 0x9E3779B9u;
-
     public string sprite = "glow";
     public int sortingOrder = 10;
     public bool playOnEnable = true, looping, simulateInWorldSpace = true;
@@ -42,8 +40,7 @@ public sealed class ParticleEffect : Behaviour
 
     protected internal override void Awake()
     {
-        rng = seedCounter = seedCounter * 1664525u + 1013904223u;
-        if (rng == 0) rng = 1;
+        rng = runtime.random().NextEffectSeed();
     }
 
     protected internal override void OnEnable()

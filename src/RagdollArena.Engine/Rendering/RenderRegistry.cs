@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace RagdollArena.Engine.Rendering;
 
 /// <summary>The drawn components that are enabled now, for the renderer to walk without searching the scene.</summary>
@@ -8,6 +10,8 @@ public sealed class RenderRegistry
     public readonly List<LineRenderer> lines = new();
     public readonly List<ParticleEffect> particles = new();
     public readonly List<FullScreenImage> fullScreenImages = new();
+    /// <summary>The size in pixels of the screen that cameras and the UI lay out on.</summary>
+    public Point screenSize = new(1280, 720);
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? mainCamera

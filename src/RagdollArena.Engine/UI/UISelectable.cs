@@ -26,8 +26,17 @@ public abstract class UISelectable : Behaviour, IPointerDownHandler, IPointerUpH
     /// <summary>Played on click through <see cref="audioSource"/>, else the object's source, else <see cref="sharedAudioSource"/>.</summary>
     public AudioClip? clickSound;
     public AudioSource? audioSource;
-    /// <summary>The source every widget without its own plays its click through (the game's sound controller sets it).</summary>
-    public static AudioSource? sharedAudioSource;
+    /// <summary>The source every widget of the current runtime without its own plays its click through (the game's sound controller sets it).</summary>
+    public static AudioSource? sharedAudioSource
+    {
+        get => Runtime.Current.Service<SharedClickSource>().source;
+        set => Runtime.Current.Service<SharedClickSource>().source = value;
+    }
+
+    private sealed class SharedClickSource
+    {
+        public AudioSource? source;
+    }
 
     public bool interactable
     {

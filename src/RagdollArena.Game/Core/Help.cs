@@ -20,11 +20,15 @@ public static class Help
         return Prefs.GetInt(name);
     }
 
+    /// <summary>Adds to a stored counter; it stops at the largest (or smallest) integer instead of wrapping round.</summary>
     public static void AddSettingIntValue(string name, int value)
     {
         if (!Prefs.HasKey(name)) Prefs.SetInt(name, 0);
-        Prefs.SetInt(name, Prefs.GetInt(name) + value);
+        Prefs.SetInt(name, AddClamped(Prefs.GetInt(name), value));
     }
+
+    /// <summary><paramref name="a"/> + <paramref name="b"/>, held at the integer limits instead of wrapping round.</summary>
+    public static int AddClamped(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// Reads a save file, creating it with an empty container when missing. A file that cannot be parsed is

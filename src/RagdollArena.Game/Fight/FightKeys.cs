@@ -5,13 +5,9 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>
-/// The fight's keys: Escape pauses or resumes, Space resumes, and the developer key deals <see cref="testDamage"/>
-/// to every living opponent as if player 1 had hit it.
-/// </summary>
+/// <summary>The fight's keys: Escape pauses or resumes, Space resumes.</summary>
 public sealed class FightKeys : KeyListener
 {
-    public float testDamage = 35f;
     protected override void OnKey(UIKey key)
     {
         var scene = FightSceneController.Instance;
@@ -26,19 +22,6 @@ public sealed class FightKeys : KeyListener
             case UIKey.Escape:
                 scene.OnButtonPauseClick();
                 break;
-            case UIKey.Debug:
-                HurtOpponents(scene);
-                break;
-        }
-    }
-
-    public void HurtOpponents(FightSceneController scene)
-    {
-        for (int i = 1; i < scene.listPlayers.Count; i++)
-        {
-            var p = scene.listPlayers[i];
-            if (!p.isAlive || p.corpRigid == null) continue;
-            p.OnGetDame(testDamage, p.corpRigid.position, true, null, true);
         }
     }
 }

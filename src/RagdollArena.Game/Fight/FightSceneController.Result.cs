@@ -12,15 +12,15 @@ public sealed partial class FightSceneController
     public const string WinText = "You WIN", LoseText = "You LOSE";
     public const float ResultDelay = 2f;
 
-    /// <summary>The outcome of the last fight decided in this run.</summary>
-    public static FightOutcome lastOutcome { get; internal set; }
+    private bool player1Lost;
 
     /// <summary>A decisive death: player 1's (true) or the last opponent's (false). Only the first one counts.</summary>
     public void PlayerDie(bool isPlayer1Die)
     {
         if (!isFirstTime) return;
         isFirstTime = false;
-        lastOutcome = isPlayer1Die ? FightOutcome.Lose : FightOutcome.Win;
+        player1Lost = isPlayer1Die;
+        FightResults.current.Record(isPlayer1Die ? FightOutcome.Lose : FightOutcome.Win);
         if (cam != null) cam.isActiveCam = false;
         StartCoroutine(ShowResultRoutine(isPlayer1Die));
     }
@@ -42,7 +42,9 @@ public sealed partial class FightSceneController
         }
         int bonus = isPlayer1Die ? bonusGoldLose : bonusGoldWin;
         Prefs.SetInt(StaticString.BonusWinLose, bonus);
-        Help.SaveGold(Help.GetGold() + bonus + Prefs.GetInt(StaticString.BonusGoldKill) + Prefs.GetInt(StaticString.BonusGoldAssit));
+        int kill = Prefs.GetInt(StaticString.BonusGoldKill) - goldKillAtStart;
+        int assist = Prefs.GetInt(StaticString.BonusGoldAssit) - goldAssistAtStart;
+        Help.SaveGold(Help.AddClamped(Help.GetGold(), Help.AddClamped(bonus, Help.AddClamped(kill, assist))));
         if (!isPlayer1Die)
         {
             LoadingScreen.Load(StaticString.FightScene);
@@ -65,7 +67,7 @@ public sealed partial class FightSceneController
     {
         if (panelResultBossFight == null) return;
         panelResultBossFight.gameObject.SetActive(true);
-        panelResultBossFight.Setup(Prefs.GetInt(StaticString.BonusWinLose), true);
+        panelResultBossFight.Setup(Prefs.GetInt(StaticString.BonusWinLose), !player1Lost);
     }
 
     public void ButtonRateNow()

@@ -16,7 +16,12 @@ namespace RagdollArena.Game.Fight;
 /// </summary>
 public sealed partial class FightSceneController : Behaviour
 {
-    internal static FightSceneController? fightSceneController;
+    /// <summary>The cached instance behind <see cref="Instance"/>.</summary>
+    internal static FightSceneController? fightSceneController
+    {
+        get => Singleton<FightSceneController>.current;
+        set => Singleton<FightSceneController>.current = value;
+    }
 
     public DynamicJoystick? leftJoy, rightJoy;
     public FightCamera? cam;
@@ -40,6 +45,8 @@ public sealed partial class FightSceneController : Behaviour
 #pragma warning restore CS0067
 
     public ListBoolJson listUnlockWeapon = new();
+    /// <summary>The shop's default unlock list: what a new player owns before the unlock file is written.</summary>
+    public ListBool? defaultUnlockWeapon;
     public List<PlayerController> listPlayers = new();
     public SkillCountdown[] skillCountdowns = [];
     public int baseWeaponPlayer1Index;
@@ -55,15 +62,10 @@ public sealed partial class FightSceneController : Behaviour
 
     public const int SurvivalMapIndex = -2;
 
-    public static FightSceneController? Instance
-    {
-        get
-        {
-            if (fightSceneController == null || fightSceneController.isDestroyed)
-                fightSceneController = FindObjectOfType<FightSceneController>();
-            return fightSceneController;
-        }
-    }
+    // The run's kill and assist gold when this fight began: a fight end pays only what its own fight added.
+    private int goldKillAtStart, goldAssistAtStart;
+
+    public static FightSceneController? Instance => Singleton<FightSceneController>.Find();
 
     private static bool onePlayerMode => RepairFightController.ChooseScene == TargetScene.OnePlayerMode;
     private static bool survivalMode => RepairFightController.ChooseScene == TargetScene.SurvavilMode;
@@ -78,6 +80,8 @@ public sealed partial class FightSceneController : Behaviour
             else changeWeapon1vs1.gameObject.SetActive(false);
         }
         Help.AddSettingIntValue(StaticString.FightCount, 1);
+        goldKillAtStart = Prefs.GetInt(StaticString.BonusGoldKill);
+        goldAssistAtStart = Prefs.GetInt(StaticString.BonusGoldAssit);
         listUnlockWeapon = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
         SetupArena();
 

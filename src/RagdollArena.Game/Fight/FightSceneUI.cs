@@ -6,19 +6,16 @@ namespace RagdollArena.Game.Fight;
 /// <summary>Shows the icon of player 1's weapon inside the weapon joystick.</summary>
 public sealed class FightSceneUI : Behaviour
 {
-    internal static FightSceneUI? FightSceneUi;
+    internal static FightSceneUI? FightSceneUi
+    {
+        get => Singleton<FightSceneUI>.current;
+        set => Singleton<FightSceneUI>.current = value;
+    }
 
     public Transform? weaponInJoystick;
     public int currentIndex;
 
-    public static FightSceneUI? Instance
-    {
-        get
-        {
-            if (FightSceneUi == null || FightSceneUi.isDestroyed) FightSceneUi = FindObjectOfType<FightSceneUI>();
-            return FightSceneUi;
-        }
-    }
+    public static FightSceneUI? Instance => Singleton<FightSceneUI>.Find();
 
     public void ShowWeaponInJoystick(int index)
     {

@@ -36,7 +36,7 @@ public sealed partial class PlayerController
                     int d = (int)dame;
                     AddAchievement(QuestType.Deal_damage, d);
                     LevelInfo.Instance?.AddExp(d);
-                    dameTakenFromPlayer += d;
+                    dameTakenFromPlayer = Help.AddClamped(dameTakenFromPlayer, d);
                 }
             }
             isDamed?.Invoke();
@@ -91,7 +91,7 @@ public sealed partial class PlayerController
         var level = LevelInfo.Instance;
         if (killByPlayer)
         {
-            Help.AddSettingIntValue(StaticString.BonusGoldKill, (level?.GoldKill ?? 0) + dameTakenFromPlayer);
+            Help.AddSettingIntValue(StaticString.BonusGoldKill, Help.AddClamped(level?.GoldKill ?? 0, dameTakenFromPlayer));
             Help.AddSettingIntValue(StaticString.KillBossOnePlayerMode, 1);
             level?.AddExp(level.ExpPerKill);
         }

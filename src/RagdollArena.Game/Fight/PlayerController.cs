@@ -4,7 +4,6 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
-using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
 
@@ -117,6 +116,13 @@ public sealed partial class PlayerController : Behaviour
             listUnlockWeapon = new ListBoolJson { listBools = new List<bool>(scene.listUnlockWeapon.listBools) };
             for (int i = 1; i < listUnlockWeapon.listBools.Count; i++)
                 if (listUnlockWeapon.listBools[i]) listWeaponIndexCanUse.Add(i);
+            // Before the shop first writes the unlock file, a new player's weapons are the default ones.
+            if (listWeaponIndexCanUse.Count == 0 && scene.defaultUnlockWeapon != null)
+            {
+                var defaults = scene.defaultUnlockWeapon.listBool;
+                for (int i = 1; i < defaults.Count; i++)
+                    if (defaults[i]) listWeaponIndexCanUse.Add(i);
+            }
             SetupWeapon();
         }
     }
@@ -141,9 +147,9 @@ public sealed partial class PlayerController : Behaviour
     {
         if (isDemo || weaponParent == null) return;
         int a = Prefs.GetInt(StaticString.WeaponPlayer1Index);
-        if (a == 0)
+        if (a == 0 && listWeaponIndexCanUse.Count > 0)
         {
-            var pool = listWeaponIndexCanUse.Count > 0 ? listWeaponIndexCanUse : WeaponCatalog.UnlockedByDefault();
+            var pool = listWeaponIndexCanUse;
             int avoid = Prefs.GetInt(StaticString.WeaponPlayer1IndexRandom);
             bool canAvoid = pool.Exists(i => i != avoid);
             do a = pool[GameRandom.Range(0, pool.Count)];

@@ -2,13 +2,14 @@ using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Core;
 
 namespace RagdollArena.Game.Fight;
 
 /// <summary>
 /// Steers a fighter: every physics step it drags <see cref="rg"/> along <see cref="moveDir"/> and, while aiming,
 /// holds the weapon hand on a circle around the shoulder. Player 1's directions come from its joysticks (or, with
-/// <see cref="autoplay"/>, from the computer); a computer-steered fighter decides once a second to charge its opponent
+/// <see cref="GameOptions.autoplay"/>, from the computer); a computer-steered fighter decides once a second to charge its opponent
 /// or to feint around it, and backs away when too close. Holding up jumps after 1 s and 2 s; a third try blocks
 /// jumping and pulls the fighter down until a foot lands.
 /// </summary>
@@ -16,9 +17,6 @@ public sealed partial class PlayerDirection : Behaviour
 {
     public const float JumpHold = 1f, JumpUp = 0.7f, FallPull = -250f, SpinSeconds = 1.5f;
     public const int MaxJumps = 2;
-
-    /// <summary>When set, player 1 is steered by the computer too, from the end of the countdown.</summary>
-    public static bool autoplay;
 
     public Vector2 direction;
     public Vector2 moveDir;
@@ -44,7 +42,7 @@ public sealed partial class PlayerDirection : Behaviour
     public int currentEnemyIndex;
     public int attackPoint = 50;
 
-    private bool autoSteered;
+    private bool autoSteered, autoplay;
 
     private bool touchSteered => playerController is { isPlayer: true } && !autoSteered;
 
@@ -53,6 +51,7 @@ public sealed partial class PlayerDirection : Behaviour
         var pc = playerController;
         if (pc != null && !touchSteered) enemy = pc.enemy?.GetComponent<PlayerController>();
         moveSpeedNormal = speed;
+        autoplay = GameOptions.current.autoplay;
         if (pc is { isDemo: true }) StartAIMove();
     }
 

@@ -79,8 +79,8 @@ public class Weapon : Behaviour
     {
         var owner = playerController;
         if (owner == null) return;
-        // Computer-steered fighters (player 1 too under autoplay) use the skill the moment it is ready.
-        if ((!owner.isPlayer || PlayerDirection.autoplay) && owner.isAlive) CheckActiveSkill();
+        // Computer-steered fighters (player 1 too, once autoplay takes it over) use the skill the moment it is ready.
+        if (!owner.isPlayer && owner.isAlive) CheckActiveSkill();
         if (!isSkillReady && owner.isAlive && currentTime < Time.time)
         {
             isSkillReady = true;

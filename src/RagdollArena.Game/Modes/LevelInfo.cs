@@ -9,7 +9,7 @@ namespace RagdollArena.Game.Modes;
 /// </summary>
 public class LevelInfo : Behaviour
 {
-    public static LevelInfo? Instance;
+    public static LevelInfo? Instance => Singleton<LevelInfo>.current;
 
     /// <summary>Raised after every write of the experience.</summary>
     public event Action? OnExpChange;
@@ -55,25 +55,17 @@ public class LevelInfo : Behaviour
     public int GoldKill => baseGoldKill + goldKillBonusPerLv * currentGroupLevelId;
     public int GoldAssit => baseGoldAssit + goldAssitBonusPerLv * currentGroupLevelId;
 
-    public void AddExp(int value) => CurrentExp = CurrentExp + value;
+    public void AddExp(int value) => CurrentExp = Help.AddClamped(CurrentExp, value);
 
     protected override void Awake()
     {
-        if (Instance != null && !Instance.isDestroyed && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
+        if (!Singleton<LevelInfo>.KeepFirst(this, keepOnLoad: false)) return;
         if (!Prefs.HasKey(StaticString.CurentExp)) Prefs.SetInt(StaticString.CurentExp, 0);
         if (!Prefs.HasKey(StaticString.CurentLevel)) Prefs.SetInt(StaticString.CurentLevel, 1);
         currentGroupLevelId = CurrentLevel / 5;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton<LevelInfo>.Release(this);
 
     /// <summary>Runs every listener in order; one that throws is logged and the others still run.</summary>
     private void Raise(Action? handlers, string what)

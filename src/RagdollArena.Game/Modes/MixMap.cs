@@ -9,7 +9,7 @@ namespace RagdollArena.Game.Modes;
 /// </summary>
 public sealed class MixMap : Behaviour
 {
-    public static MixMap? instance;
+    public static MixMap? instance => Singleton<MixMap>.current;
 
     public int numberOfMapPerGroup = 1;
     public int numberOfMapGroup = 1;
@@ -17,16 +17,7 @@ public sealed class MixMap : Behaviour
     public int currentMapGroupLv;
     public int currentMapLv = -1;
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.isDestroyed && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Singleton<MixMap>.KeepFirst(this, keepOnLoad: true);
 
     /// <summary>The next arena: x is its group, y its number inside the group.</summary>
     public Vector2 GetMap()

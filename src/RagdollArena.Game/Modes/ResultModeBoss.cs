@@ -27,7 +27,7 @@ public class ResultModeBoss : ResultPanel
         Append(bonusWinLoseText, bonusWinLose);
         Append(currentHpText, kill);
         Append(bonusByHpText, assist);
-        Append(totalBonus, bonusWinLose + kill + assist);
+        Append(totalBonus, Help.AddClamped(bonusWinLose, Help.AddClamped(kill, assist)));
         PayGold(PanelGold);
     }
 

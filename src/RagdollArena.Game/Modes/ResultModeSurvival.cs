@@ -35,8 +35,9 @@ public class ResultModeSurvival : ResultPanel
         Append(timeText, time);
         if (score > 100) Prefs.SetInt(StaticString.Get100PointInSurvivalMission, 1);
         Append(scoreText, score);
-        Append(getBonus, time + score);
-        PayGold(time + score);
+        int bonus = Help.AddClamped(time, score);
+        Append(getBonus, bonus);
+        PayGold(bonus);
     }
 
     public void ButtonNext() => GoBack();

@@ -41,9 +41,9 @@ public abstract class ResultPanel : Behaviour
     /// <summary>Stores the new gold at once and lets the label follow.</summary>
     protected void PayGold(int amount)
     {
-        int gold = Help.GetGold();
-        StartCoroutine(CountGold(UpdateGold, gold, gold + amount, 0.5f));
-        Help.SaveGold(gold + amount);
+        int gold = Help.GetGold(), total = Help.AddClamped(gold, amount);
+        StartCoroutine(CountGold(UpdateGold, gold, total, 0.5f));
+        Help.SaveGold(total);
     }
 
     protected void GoBack()

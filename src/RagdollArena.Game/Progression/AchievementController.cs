@@ -9,18 +9,9 @@ namespace RagdollArena.Game.Progression;
 /// </summary>
 public sealed class AchievementController : Behaviour
 {
-    public static AchievementController? instance;
+    public static AchievementController? instance => Singleton<AchievementController>.current;
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.isDestroyed && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Singleton<AchievementController>.KeepFirst(this, keepOnLoad: true);
 
     public void OnAddAchievement(QuestType questType, int value)
     {

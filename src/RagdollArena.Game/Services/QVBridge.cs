@@ -8,23 +8,11 @@ namespace RagdollArena.Game.Services;
 /// </summary>
 public class QVBridge : Behaviour
 {
-    public static QVBridge? instance;
+    public static QVBridge? instance => Singleton<QVBridge>.current;
 
-    protected override void Awake()
-    {
-        if (instance != null && !instance.isDestroyed && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Singleton<QVBridge>.KeepFirst(this, keepOnLoad: true);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton<QVBridge>.Release(this);
 
     public void RateGameNow() => Debug.Log("Rating requested; no store page on desktop.");
 

@@ -11,28 +11,16 @@ namespace RagdollArena.Game.UI;
 /// </summary>
 public class LoadingScreen : Behaviour
 {
-    public static LoadingScreen? Instance;
+    public static LoadingScreen? Instance => Singleton<LoadingScreen>.current;
 
     public UILabel? percentText;
     public UIImage? fillLoading;
     /// <summary>The overlay, shown only while a scene loads.</summary>
     public GameObject? loading;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !Instance.isDestroyed && Instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => Singleton<LoadingScreen>.KeepFirst(this, keepOnLoad: true);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton<LoadingScreen>.Release(this);
 
     /// <summary>Loads <paramref name="sceneName"/> through the loading screen, or directly when there is none.</summary>
     public static void Load(string sceneName)

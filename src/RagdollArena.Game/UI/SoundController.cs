@@ -6,21 +6,18 @@ namespace RagdollArena.Game.UI;
 /// <summary>The scene's sound: a random music track when the scene starts, one-shot effects and the fighters' hit sounds.</summary>
 public sealed class SoundController : Behaviour
 {
-    internal static SoundController? soundController;
+    internal static SoundController? soundController
+    {
+        get => Singleton<SoundController>.current;
+        set => Singleton<SoundController>.current = value;
+    }
 
     public AudioClip[] listBGSound = [];
     public AudioSource? bgAudioSource;
     public AudioSource? soundEffectAudio;
     public AudioSource? fightAudio;
 
-    public static SoundController? Instance
-    {
-        get
-        {
-            if (soundController == null || soundController.isDestroyed) soundController = FindObjectOfType<SoundController>();
-            return soundController;
-        }
-    }
+    public static SoundController? Instance => Singleton<SoundController>.Find();
 
     protected override void Start() => RandomBGMusic();
 

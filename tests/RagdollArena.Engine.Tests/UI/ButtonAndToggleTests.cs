@@ -4,7 +4,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class ButtonAndToggleTests
 {
     private static readonly Vector2 Mid = new(640, 360);

@@ -3,7 +3,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class ImageFillTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class PointerEventTests
 {
     private static readonly Vector2 Mid = new(640, 360);

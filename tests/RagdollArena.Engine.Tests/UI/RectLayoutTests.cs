@@ -3,7 +3,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class RectLayoutTests
 {
     private static readonly Vector2 Centre = new(0.5f);

@@ -3,7 +3,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class ScreenMappingTests
 {
     /// <summary>A rotated, scaled rectangle inside a scaled panel on a 1920x1080 screen.</summary>

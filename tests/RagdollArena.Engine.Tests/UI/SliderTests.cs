@@ -3,7 +3,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class SliderTests
 {
     /// <summary>A 400x40 slider centred on a 1280x720 screen (x from 440 to 840) with a fill image and a fill rectangle.</summary>

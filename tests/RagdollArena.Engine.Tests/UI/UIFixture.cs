@@ -4,25 +4,17 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-/// <summary>The screen size is process-wide, so the UI tests run alone, one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ScreenCollection
-{
-    public const string Name = "Screen size";
-}
-
 /// <summary>A headless host at a chosen screen size with helpers to build UI trees; fails on any logged error.</summary>
 public sealed class UIFixture : IDisposable
 {
-    private readonly Point savedScreen = Camera.screenSize;
     public readonly HeadlessHost host;
     /// <summary>Errors the test means to cause (a throwing listener).</summary>
     public int expectedErrors;
 
     public UIFixture(int width = 1280, int height = 720)
     {
-        Camera.screenSize = new Point(width, height);
         host = new HeadlessHost(seed: 1);
+        Camera.screenSize = new Point(width, height);
     }
 
     public EventSystem events => EventSystem.Of(host.runtime);
@@ -95,7 +87,6 @@ public sealed class UIFixture : IDisposable
     {
         int errors = host.errorCount;
         host.Dispose();
-        Camera.screenSize = savedScreen;
         Assert.Equal(expectedErrors, errors);
     }
 }

@@ -4,7 +4,6 @@ using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Engine.Tests.UI;
 
-[Collection(ScreenCollection.Name)]
 public class WorldCanvasTests
 {
     [Fact]

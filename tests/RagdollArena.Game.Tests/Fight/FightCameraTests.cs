@@ -6,7 +6,6 @@ using Camera = RagdollArena.Engine.Rendering.Camera;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class FightCameraTests
 {
     private static FightCamera Camera(Vector3 at, params Vector2[] targets)

@@ -1,24 +1,26 @@
 using RagdollArena.Engine;
 using RagdollArena.Game.Content.Scenes;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
-using RagdollArena.Game.Progression;
-using RagdollArena.Game.Tests.Modes;
-using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-/// <summary>A headless game with every singleton reset, the fight mode set and, once loaded, the fight scene.</summary>
+/// <summary>
+/// A headless game of its own (every singleton and the fight mode live in its runtime) with the fight mode set and,
+/// once loaded, the fight scene. Disposing it fails the test if the game logged more errors than it expected.
+/// </summary>
 public sealed class FightHost : IDisposable
 {
     public readonly HeadlessHost host;
+    /// <summary>Errors the test means to cause.</summary>
+    public int expectedErrors;
 
-    public FightHost(TargetScene mode = TargetScene.OnePlayerMode, int seed = 1, Action? beforeLoad = null)
+    public FightHost(TargetScene mode = TargetScene.OnePlayerMode, int seed = 1, Action? beforeLoad = null, bool autoplay = false)
     {
-        Reset();
-        RepairFightController.ChooseScene = mode;
         host = new HeadlessHost(seed);
-        GameBoot.Register(host.runtime);
+        GameBoot.Register(host.runtime, new GameOptions { autoplay = autoplay });
+        RepairFightController.ChooseScene = mode;
         beforeLoad?.Invoke();
     }
 
@@ -36,20 +38,10 @@ public sealed class FightHost : IDisposable
 
     public void Run(float seconds) => host.RunSeconds(seconds);
 
-    public static void Reset()
-    {
-        SingletonHost.Reset();
-        MixMap.instance = null;
-        AchievementController.instance = null;
-        FightSceneController.fightSceneController = null;
-        FightSceneUI.FightSceneUi = null;
-        SurvivalController.survivalController = null;
-        SoundController.soundController = null;
-    }
-
     public void Dispose()
     {
+        int errors = host.errorCount;
         host.Dispose();
-        Reset();
+        Assert.Equal(expectedErrors, errors);
     }
 }

@@ -7,9 +7,9 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class FightResultTests : IDisposable
 {
+    // The run's kill and assist gold from earlier fights: already paid, never paid again.
     private const int StartGold = 1000, KillGold = 40, AssistGold = 15;
     private readonly FightHost f = new FightHost(beforeLoad: () =>
     {
@@ -37,12 +37,12 @@ public sealed class FightResultTests : IDisposable
         Assert.False(first.cam!.isActiveCam);
         Assert.True(first.resultFightText!.gameObject.activeSelf);
         Assert.Equal("You WIN", first.resultFightText.text);
-        Assert.Equal(FightOutcome.Win, FightSceneController.lastOutcome);
+        Assert.Equal(FightOutcome.Win, FightResults.current.last);
         f.Run(1.9f);
         Assert.Equal(StartGold, Help.GetGold());
 
         f.Run(0.2f);
-        Assert.Equal(StartGold + first.bonusGoldWin + KillGold + AssistGold, Help.GetGold());
+        Assert.Equal(StartGold + first.bonusGoldWin, Help.GetGold());
         Assert.Equal(first.bonusGoldWin, Prefs.GetInt(StaticString.BonusWinLose));
         Assert.False(first.panelResultBossFight!.gameObject.activeSelf);
         Assert.True(f.host.RunUntil(() => FightSceneController.Instance is { } next && next != first, 30), "the fight scene loads again");
@@ -56,10 +56,10 @@ public sealed class FightResultTests : IDisposable
     {
         Kill(f.player1);
         Assert.Equal("You LOSE", f.scene.resultFightText!.text);
-        Assert.Equal(FightOutcome.Lose, FightSceneController.lastOutcome);
+        Assert.Equal(FightOutcome.Lose, FightResults.current.last);
         KillOpponents();
         f.Run(2.05f);
-        int paid = f.scene.bonusGoldLose + KillGold + AssistGold;
+        int paid = f.scene.bonusGoldLose;
         var panel = f.scene.panelResultBossFight!;
         Assert.True(panel.gameObject.activeSelf);
         Assert.True(panel.isFirstTime);
@@ -106,7 +106,7 @@ public sealed class FightResultTests : IDisposable
         f.scene.PlayerDie(true);
         Assert.Equal("You WIN", f.scene.resultFightText!.text);
         f.Run(2.05f);
-        Assert.Equal(StartGold + f.scene.bonusGoldWin + KillGold + AssistGold, Help.GetGold());
+        Assert.Equal(StartGold + f.scene.bonusGoldWin, Help.GetGold());
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class FightResultTests : IDisposable
         Assert.Equal(StartGold, Help.GetGold());
         f.scene.OnButtonResumeClick();
         f.Run(2.05f);
-        Assert.Equal(StartGold + f.scene.bonusGoldWin + KillGold + AssistGold, Help.GetGold());
+        Assert.Equal(StartGold + f.scene.bonusGoldWin, Help.GetGold());
     }
 
     [Fact]
@@ -132,21 +132,52 @@ public sealed class FightResultTests : IDisposable
     }
 
     [Fact]
-    public void The_test_key_hurts_every_living_opponent_as_player_1()
+    public void A_fight_end_pays_the_kill_and_assist_gold_of_that_fight_only()
     {
-        EventSystem.current.KeyDown(UIKey.Debug);
-        f.host.RunFrames(1);
-        Assert.All(f.opponents, o => Assert.True(o.heathPoint < 100f && o.takeDameFromPlayer));
-        Assert.Equal(100f, f.player1.heathPoint);
-        for (int i = 0; i < 3; i++)
-        {
-            f.Run(0.45f);
-            EventSystem.current.KeyDown(UIKey.Debug);
-        }
-        f.host.RunFrames(1);
-        Assert.All(f.opponents, o => Assert.False(o.isAlive));
-        Assert.Equal("You WIN", f.scene.resultFightText!.text);
-        Assert.True(Prefs.GetInt(StaticString.BonusGoldKill) > KillGold);
+        var first = f.scene;
+        var (killer, helped, other) = (f.opponents[0], f.opponents[1], f.opponents[2]);
+        killer.OnGetDame(1000f, Vector2.Zero, false, null, true);
+        helped.OnGetDame(30f, Vector2.Zero, false, null, true);
+        f.Run(0.45f);
+        Kill(helped);
+        Kill(other);
+        int killGain = Prefs.GetInt(StaticString.BonusGoldKill) - KillGold;
+        int assistGain = Prefs.GetInt(StaticString.BonusGoldAssit) - AssistGold;
+        Assert.True(killGain > 1000 && assistGain == 30, $"kill {killGain}, assist {assistGain}");
+        f.Run(2.05f);
+        int afterFirst = StartGold + first.bonusGoldWin + killGain + assistGain;
+        Assert.Equal(afterFirst, Help.GetGold());
+
+        Assert.True(f.host.RunUntil(() => FightSceneController.Instance is { } next && next != first, 30));
+        f.Run(3.2f);
+        KillOpponents();
+        f.Run(2.05f);
+        Assert.Equal(afterFirst + f.scene.bonusGoldWin, Help.GetGold());
+        Assert.Equal(KillGold + killGain, Prefs.GetInt(StaticString.BonusGoldKill));
+        Assert.Equal(AssistGold + assistGain, Prefs.GetInt(StaticString.BonusGoldAssit));
+    }
+
+    [Fact]
+    public void The_result_panel_after_a_loss_shows_no_winner_crown()
+    {
+        Kill(f.player1);
+        f.Run(2.05f);
+        var panel = f.scene.panelResultBossFight!;
+        Assert.True(panel.gameObject.activeSelf);
+        Assert.False(panel.crown!.activeSelf);
+    }
+
+    [Fact]
+    public void Gold_stops_at_the_largest_value_instead_of_wrapping()
+    {
+        Help.SaveGold(int.MaxValue - 10);
+        KillOpponents();
+        f.Run(2.05f);
+        Assert.Equal(int.MaxValue, Help.GetGold());
+        Help.AddSettingIntValue(StaticString.BonusGoldKill, int.MaxValue);
+        Assert.Equal(int.MaxValue, Prefs.GetInt(StaticString.BonusGoldKill));
+        Help.AddSettingIntValue(StaticString.BonusGoldKill, -5);
+        Assert.Equal(int.MaxValue - 5, Prefs.GetInt(StaticString.BonusGoldKill));
     }
 
     [Fact]

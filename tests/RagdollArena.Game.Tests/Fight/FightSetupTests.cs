@@ -10,7 +10,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public class FightSetupTests
 {
     private static Vector2 Spot(PlayerController p) => p.listRg[0].position;

@@ -7,7 +7,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class FighterDamageTests : IDisposable
 {
     private readonly FightHost f = new FightHost().Load();

@@ -6,7 +6,6 @@ using RagdollArena.Game.Tests.Modes;
 namespace RagdollArena.Game.Tests.Fight;
 
 /// <summary>Whole fighters in the arena, with the opponents taken out after the countdown.</summary>
-[Collection(SingletonCollection.Name)]
 public sealed class FighterMotionTests : IDisposable
 {
     private readonly FightHost f = new FightHost().Load();

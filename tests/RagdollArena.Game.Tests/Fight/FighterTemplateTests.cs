@@ -11,7 +11,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public class FighterTemplateTests
 {
     [Fact]

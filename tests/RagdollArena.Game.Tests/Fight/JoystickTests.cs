@@ -6,7 +6,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class JoystickTests : IDisposable
 {
     private const int Finger = 7;
@@ -17,7 +16,6 @@ public sealed class JoystickTests : IDisposable
 
     public JoystickTests()
     {
-        Camera.screenSize = new Point(1280, 720);
         f = new FightHost().Load();
         f.Run(3.2f);
         joy = f.scene.leftJoy!;

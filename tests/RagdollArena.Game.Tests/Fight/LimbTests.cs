@@ -6,7 +6,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LimbTests : IDisposable
 {
     private const float Step = 0.02f;

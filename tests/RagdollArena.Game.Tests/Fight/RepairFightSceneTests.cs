@@ -8,7 +8,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public class RepairFightSceneTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SkillCountdownTests
 {
     [Fact]

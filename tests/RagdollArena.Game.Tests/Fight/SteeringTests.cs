@@ -4,7 +4,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SteeringTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -167,29 +166,6 @@ public sealed class SteeringTests : IDisposable
         Assert.Equal(normal, steering.speed);
         f.host.RunFrames(2);
         Assert.Equal(Vector2.UnitY, steering.direction);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Autoplay_hands_player_1_to_the_computer_once_the_countdown_lets_it_go(bool autoplay)
-    {
-        PlayerDirection.autoplay = autoplay;
-        try
-        {
-            var steering = f.player1.playerDirection!;
-            f.Run(2.5f);
-            Assert.True(f.player1.isPlayer);
-            Assert.Equal(Vector2.Zero, steering.moveDir);
-            f.Run(2f);
-            Assert.Equal(!autoplay, f.player1.isPlayer);
-            Assert.Equal(autoplay ? 3 : 0, steering.listEnemy.Count);
-            Assert.Equal(autoplay, steering.moveDir != Vector2.Zero);
-        }
-        finally
-        {
-            PlayerDirection.autoplay = false;
-        }
     }
 
     [Theory]

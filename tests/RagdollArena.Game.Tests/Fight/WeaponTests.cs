@@ -8,7 +8,6 @@ using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Fight;
 
-[Collection(SingletonCollection.Name)]
 public sealed class WeaponTests
 {
     private const int SkillSlot = 0;

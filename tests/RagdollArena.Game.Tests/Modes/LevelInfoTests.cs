@@ -4,7 +4,6 @@ using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Tests.Modes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LevelInfoTests : IDisposable
 {
     private readonly SingletonHost s = new();
@@ -82,6 +81,7 @@ public sealed class LevelInfoTests : IDisposable
         info.CurrentLevel = 3;
         Assert.Equal(new[] { "exp 40", "second", "exp 42", "second", "level 3" }, heard);
         Assert.Equal(2, s.host.errorCount);
+        s.expectedErrors = 2;
 
         var copy = Make();
         s.host.RunFrames(1);

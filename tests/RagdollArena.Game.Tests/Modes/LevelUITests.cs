@@ -6,7 +6,6 @@ using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Tests.Modes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LevelUITests : IDisposable
 {
     private readonly SingletonHost s = new(TargetScene.OnePlayerMode);

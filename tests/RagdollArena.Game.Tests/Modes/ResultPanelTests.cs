@@ -7,7 +7,6 @@ using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Tests.Modes;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ResultPanelTests : IDisposable
 {
     private readonly SingletonHost s = new();

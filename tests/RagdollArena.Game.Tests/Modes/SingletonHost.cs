@@ -1,33 +1,28 @@
 using RagdollArena.Engine;
 using RagdollArena.Game.Modes;
-using RagdollArena.Game.Services;
-using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.Modes;
 
-/// <summary>A headless host with every game singleton and the fight mode reset before and after the test.</summary>
+/// <summary>
+/// A headless host with the fight mode set; its singletons are its own. Disposing it fails the test if the game
+/// logged more errors than it expected.
+/// </summary>
 public sealed class SingletonHost : IDisposable
 {
     public readonly HeadlessHost host;
+    /// <summary>Errors the test means to cause.</summary>
+    public int expectedErrors;
 
     public SingletonHost(TargetScene mode = TargetScene.OnePlayerMode)
     {
-        Reset();
-        RepairFightController.ChooseScene = mode;
         host = new HeadlessHost();
-    }
-
-    public static void Reset()
-    {
-        LevelInfo.Instance = null;
-        LoadingScreen.Instance = null;
-        QVBridge.instance = null;
-        RepairFightController.ChooseScene = TargetScene.ChooseMode;
+        RepairFightController.ChooseScene = mode;
     }
 
     public void Dispose()
     {
+        int errors = host.errorCount;
         host.Dispose();
-        Reset();
+        Assert.Equal(expectedErrors, errors);
     }
 }

@@ -5,7 +5,6 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.UI;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LoadingScreenTests : IDisposable
 {
     private readonly SingletonHost s = new();
@@ -87,5 +86,6 @@ public sealed class LoadingScreenTests : IDisposable
         s.host.RunFrames(1);
         Assert.False(screen.loading!.activeSelf);
         Assert.Equal(1, s.host.errorCount);
+        s.expectedErrors = 1;
     }
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Fight;
+using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Fighters;
 
@@ -16,8 +17,6 @@ public static class FighterTemplate
     public const float Health = 100f;
     public const string HitBodySound = "hit", HitWeaponSound = "clash";
 
-    private static int nextGroup = 1;
-
     /// <summary>The torso's centre above the soles of a standing fighter: the height of a spawn point.</summary>
     public static float TorsoHeight => RagdollLayout.Get(RagdollLayout.Torso).centre.Y * Scale;
 
@@ -27,8 +26,7 @@ public static class FighterTemplate
     {
         int bodyLayer = FightLayers.BodyLayer(profile.player1, profile.minion);
         int weaponLayer = FightLayers.WeaponLayer(profile.player1, profile.minion);
-        int group = nextGroup;
-        nextGroup = nextGroup % short.MaxValue + 1;
+        int group = CollisionGroups.Next();
 
         var root = new GameObject(profile.name) { tag = profile.tag, layer = bodyLayer };
         root.AddComponent<PlayerHeart>();
@@ -36,8 +34,8 @@ public static class FighterTemplate
         fighter.heathPoint = Health;
         fighter.isMinion = profile.minion;
         fighter.isBoss = profile.boss;
-        fighter.hitBodySound = GameBoot.Sound(HitBodySound);
-        fighter.hitWeaponSound = GameBoot.Sound(HitWeaponSound);
+        fighter.hitBodySound = SoundBank.Clip(HitBodySound);
+        fighter.hitWeaponSound = SoundBank.Clip(HitWeaponSound);
 
         var body = new GameObject("Body") { layer = bodyLayer };
         body.transform.SetParent(root.transform, false);

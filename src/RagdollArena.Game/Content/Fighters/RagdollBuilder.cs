@@ -9,14 +9,12 @@ namespace RagdollArena.Game.Content.Fighters;
 /// <summary>Builds a ragdoll hierarchy from <see cref="RagdollLayout"/>: one body, collider, sprite and hinge per part.</summary>
 public static class RagdollBuilder
 {
-    private static int nextGroup = 1;
-
     /// <summary>Builds under a new root at <paramref name="feet"/>; parts are the root's children, by layout name.</summary>
     public static GameObject Build(string name, Vector2 feet, Color tint, int layer = 0)
     {
         var root = new GameObject(name) { layer = layer };
         root.transform.position = new Vector3(feet, 0f);
-        int group = nextGroup++;
+        int group = CollisionGroups.Next();
         BuildParts(root.transform, layer, tint, group, new RagdollOptions());
         return root;
     }

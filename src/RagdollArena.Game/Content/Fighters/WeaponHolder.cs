@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Fight;
 
@@ -10,12 +11,13 @@ namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>
 /// The weapon holder: one inactive weapon object per slot (slot i holds weapon i + 1), each a plain stick with the
-/// weapon's picture and a box of its size, held in the front hand by a fixed joint and pointing forward.
+/// weapon's picture and a box of its size, held in the front hand by a fixed joint and pointing forward, with its
+/// catalog damage, cooldown, push and skill.
 /// </summary>
 internal static class WeaponHolder
 {
     public const float Mass = 0.5f;
-    public const float Damage = 10f;
+    public const string SkillSound = "swing";
     public const float RestAngle = -90f;
 
     public static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group)
@@ -24,6 +26,7 @@ internal static class WeaponHolder
         holder.transform.SetParent(root.transform, false);
         var grip = FighterRagdoll.HandPoint;
         var gripLocal = hand.transform.localPosition + new Vector3(grip, 0f);
+        var skillSound = SoundBank.Clip(SkillSound);
         foreach (var entry in WeaponCatalog.All)
         {
             var art = WeaponArtTable.Get(entry.index)!;
@@ -51,7 +54,11 @@ internal static class WeaponHolder
             joint.connectedAnchor = grip;
 
             var weapon = go.AddComponent<Weapon>();
-            weapon.Dame = Damage;
+            weapon.Dame = entry.damage;
+            weapon.CountdownTime = entry.cooldown;
+            weapon.powerWeapon = entry.push;
+            weapon.isHasActiveSkill = entry.skill;
+            weapon.skillSound = skillSound;
             weapon.rg = rb;
             weapon.playerController = owner;
         }

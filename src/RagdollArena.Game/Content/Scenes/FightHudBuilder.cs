@@ -6,6 +6,7 @@ using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Fight;
+using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -174,7 +175,7 @@ internal static class FightHudBuilder
         var button = frame.gameObject.AddComponent<UIButton>();
         button.targetGraphic = frame;
         button.onClick.AddListener(onClick);
-        button.clickSound = GameBoot.Sound("click");
+        button.clickSound = SoundBank.Clip("click");
         var picture = UiKit.Image(frame, icon, Centre, Vector2.Zero, new Vector2(48f, 48f));
         picture.raycastTarget = false;
         return button;

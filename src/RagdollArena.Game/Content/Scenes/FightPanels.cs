@@ -15,7 +15,7 @@ internal static class FightPanels
         "Aim: arrow keys, right stick, or drag on the right half",
         "Skill: let go of the aim",
         "Pause: Esc or Start     Confirm: Space",
-        "Fullscreen: F11 or Alt+Enter     Test hit: K",
+        "Fullscreen: F11 or Alt+Enter",
     };
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);

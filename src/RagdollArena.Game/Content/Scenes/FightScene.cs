@@ -13,6 +13,7 @@ using RagdollArena.Game.Modes;
 using RagdollArena.Game.Progression;
 using RagdollArena.Game.UI;
 using Camera = RagdollArena.Engine.Rendering.Camera;
+using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -62,7 +63,7 @@ public static class FightScene
         new GameObject("FightKeys").AddComponent<FightKeys>();
 
         var go = new GameObject("FightSceneController");
-        go.AddComponent<AudioSource>().clip = GameBoot.Sound("click");
+        go.AddComponent<AudioSource>().clip = SoundBank.Clip("click");
         controller = go.AddComponent<FightSceneController>();
         controller.leftJoy = hud.leftJoy;
         controller.rightJoy = hud.rightJoy;
@@ -71,7 +72,8 @@ public static class FightScene
         controller.player2Joystick = hud.player2Joystick;
         controller.tempRec = hud.tempRec;
         controller.tempRec1 = hud.tempRec1;
-        controller.players = Fighters.Select(WeaponTuning.Make).ToArray();
+        controller.players = Fighters.Select(FighterTemplate.Make).ToArray();
+        controller.defaultUnlockWeapon = WeaponCatalog.DefaultUnlockList();
         controller.limitedArea = limitedArea;
         controller.pausePanel = hud.pausePanel;
         controller.coundownText = hud.coundownText;
@@ -112,7 +114,7 @@ public static class FightScene
         sound.bgAudioSource.volume = 0.5f;
         sound.soundEffectAudio = go.AddComponent<AudioSource>();
         sound.fightAudio = go.AddComponent<AudioSource>();
-        var music = GameBoot.Sound("music_fight");
+        var music = SoundBank.Clip("music_fight");
         sound.listBGSound = music != null ? [music] : [];
     }
 

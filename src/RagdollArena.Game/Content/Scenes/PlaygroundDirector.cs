@@ -5,6 +5,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Fighters;
+using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -44,7 +45,7 @@ public sealed class PlaygroundDirector : Behaviour
             burst.transform.position = new Vector3(torso.position, 0f);
             burst.Play();
         }
-        effects?.PlayOneShot(GameBoot.Sound(pokes % 3 == 2 ? "clash" : "hit"));
+        effects?.PlayOneShot(SoundBank.Clip(pokes % 3 == 2 ? "clash" : "hit"));
         pokes++;
         if (pokeCount != null) pokeCount.text = pokes.ToString();
     }
@@ -60,6 +61,6 @@ public sealed class PlaygroundDirector : Behaviour
             rb.velocity = Vector2.Zero;
             rb.angularVelocity = 0f;
         }
-        effects?.PlayOneShot(GameBoot.Sound("swing"));
+        effects?.PlayOneShot(SoundBank.Clip("swing"));
     }
 }

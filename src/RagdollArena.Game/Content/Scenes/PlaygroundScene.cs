@@ -7,6 +7,7 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.UI;
+using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -60,7 +61,7 @@ public static class PlaygroundScene
 
         var director = new GameObject("Director");
         var music = director.AddComponent<AudioSource>();
-        music.clip = GameBoot.Sound("music_fight");
+        music.clip = SoundBank.Clip("music_fight");
         music.loop = true;
         music.volume = 0.5f;
         music.playOnAwake = true;

@@ -1,3 +1,4 @@
+using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 
 namespace RagdollArena.Game.Content.Sounds;
@@ -24,4 +25,10 @@ public sealed class SoundBank
 
     /// <summary>The clip, or null with no fuss for an unknown name (callers treat it as silence).</summary>
     public AudioClip? Get(string name) => clips.GetValueOrDefault(name);
+
+    /// <summary>The current runtime's bank, synthesised on first use.</summary>
+    public static SoundBank current => Runtime.Current.Service<SoundBank>();
+
+    /// <summary>A clip of the current runtime's bank by name.</summary>
+    public static AudioClip? Clip(string name) => current.Get(name);
 }

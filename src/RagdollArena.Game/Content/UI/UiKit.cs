@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.UI;
 
@@ -73,7 +74,7 @@ public static class UiKit
         var button = image.gameObject.AddComponent<UIButton>();
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);
-        button.clickSound = GameBoot.Sound("click");
+        button.clickSound = SoundBank.Clip("click");
         image.gameObject.AddComponent<RagdollArena.Engine.Audio.AudioSource>();
         var label = Label(image, caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.45f,
             frame == "button_gold" ? DarkText : Color.White);

@@ -1,8 +1,8 @@
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
-using RagdollArena.Game.Fight;
+using RagdollArena.Game.Modes;
 
-namespace RagdollArena.Game.Modes;
+namespace RagdollArena.Game.Fight;
 
 /// <summary>
 /// The survival run's controller: it counts kills and score, offers a weapon every fifth kill and, when player 1
@@ -10,7 +10,11 @@ namespace RagdollArena.Game.Modes;
 /// </summary>
 public sealed class SurvivalController : Behaviour
 {
-    internal static SurvivalController? survivalController;
+    internal static SurvivalController? survivalController
+    {
+        get => Singleton<SurvivalController>.current;
+        set => Singleton<SurvivalController>.current = value;
+    }
 
     public UILabel? countKillText;
     public GameObject? watchVideoPanel;
@@ -24,14 +28,7 @@ public sealed class SurvivalController : Behaviour
     public int killMinionCount;
     public int killBossCount;
 
-    public static SurvivalController? Instance
-    {
-        get
-        {
-            if (survivalController == null || survivalController.isDestroyed) survivalController = FindObjectOfType<SurvivalController>();
-            return survivalController;
-        }
-    }
+    public static SurvivalController? Instance => Singleton<SurvivalController>.Find();
 
     protected override void OnEnable()
     {

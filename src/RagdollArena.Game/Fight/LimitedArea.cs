@@ -1,9 +1,8 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
-using RagdollArena.Game.Fight;
 
-namespace RagdollArena.Game.Modes;
+namespace RagdollArena.Game.Fight;
 
 /// <summary>The deadly zone around an arena: a body part inside it takes 1000 damage whenever its fighter can be hurt.</summary>
 public sealed class LimitedArea : Behaviour
