@@ -43,7 +43,7 @@ public static class Help
         if (text == null) return new T();
         try
         {
-            return JsonSerializer.Deserialize<T>(text, JsonHelper.Options) ?? Recover<T>(files, name, url, "it holds null");
+            return JsonSerializer.Deserialize<T>(text, JsonHelper.SaveFileReading) ?? Recover<T>(files, name, url, "it holds null");
         }
         catch (JsonException e)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace RagdollArena.Game.Core;
 
@@ -6,6 +7,14 @@ namespace RagdollArena.Game.Core;
 public static class JsonHelper
 {
     internal static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = false };
+
+    /// <summary>Reading a save file: its one member must be there, not null, and nothing else may be.</summary>
+    internal static readonly JsonSerializerOptions SaveFileReading = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
 
     public sealed class Wrapper<T>
     {

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace RagdollArena.Game.Core;
 
 /// <summary>Save-file container: <c>{"listInts":[...]}</c>.</summary>
 public sealed class ListIntJson
 {
-    public List<int> listInts = new();
+    [JsonRequired] public List<int> listInts = new();
 }

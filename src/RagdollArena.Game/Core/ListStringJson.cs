@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace RagdollArena.Game.Core;
 
 /// <summary>Save-file container: <c>{"listStrings":[...]}</c>.</summary>
 public sealed class ListStringJson
 {
-    public List<string> listStrings = new();
+    [JsonRequired] public List<string> listStrings = new();
 }

@@ -70,6 +70,31 @@ public class HelpTests
         Assert.Equal(0, host.errorCount);
     }
 
+    [Theory]
+    [InlineData("{\"listBools\":null}")]
+    [InlineData("{}")]
+    [InlineData("{\"listBools\":[1,0]}")]
+    [InlineData("{\"listBools\":[true,\"yes\"]}")]
+    [InlineData("{\"listBools\":[true],\"listInts\":[]}")]
+    [InlineData("[true,false]")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_save_file_of_the_wrong_shape_is_kept_aside_and_read_as_empty(string text)
+    {
+        using var host = new HeadlessHost();
+        host.runtime.log.WriteToConsole = false;
+        File.WriteAllText(Path.Combine(host.dataDir, StaticString.ListUnlockWeapon), text);
+
+        var list = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
+
+        Assert.Empty(list.listBools);
+        Assert.False(list.Get(1));
+        Assert.Single(Directory.GetFiles(host.dataDir, StaticString.ListUnlockWeapon + ".corrupt-*"));
+        Assert.Equal("{\"listBools\":[]}", File.ReadAllText(Path.Combine(host.dataDir, StaticString.ListUnlockWeapon)));
+        Assert.Equal(1, host.runtime.log.WarningCount);
+        Assert.Equal(0, host.errorCount);
+    }
+
     [Fact]
     public void JsonHelper_round_trips_an_array_through_the_items_wrapper()
     {

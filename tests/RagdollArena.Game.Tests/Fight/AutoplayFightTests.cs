@@ -1,5 +1,7 @@
 using RagdollArena.Game.Fight;
 using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Game.Core;
 using Xunit.Abstractions;
 
 namespace RagdollArena.Game.Tests.Fight;
@@ -36,5 +38,26 @@ public sealed class AutoplayFightTests(ITestOutputHelper output)
         Assert.Equal(!autoplay, f.player1.isPlayer);
         Assert.Equal(autoplay ? 3 : 0, steering.listEnemy.Count);
         Assert.Equal(autoplay, steering.moveDir != Vector2.Zero);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_autoplay_run_goes_on_past_the_prompt_and_the_result_panel_to_the_next_fight(bool prompt)
+    {
+        using var f = new FightHost(autoplay: true, beforeLoad: () => Prefs.SetInt(StaticString.CountToRateNow, prompt ? 2 : 0)).Load();
+        var first = f.scene;
+        f.Run(3.5f);
+        first.listPlayers[0].OnGetDame(1000f, Vector2.Zero, false, null, false);
+        var scenes = new List<string>();
+        bool next = f.host.RunUntil(() =>
+        {
+            string name = SceneManager.GetActiveScene().name;
+            if (scenes.Count == 0 || scenes[^1] != name) scenes.Add(name);
+            return FightSceneController.Instance is { } c && c != first;
+        }, 20 * 60);
+        Assert.True(next, $"scenes: {string.Join(" > ", scenes)}");
+        Assert.Equal([StaticString.FightScene, StaticString.RepairFightScene, StaticString.FightScene], scenes);
+        Assert.Equal(FightOutcome.Lose, FightResults.current.first);
     }
 }

@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Hud;
 
@@ -26,7 +27,8 @@ public static class ResultPanels
         result.bonusByHpText = Row(panel, "Assist gold: ", -40f);
         result.totalBonus = Row(panel, "Total: ", -95f, UiKit.Gold);
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.NextToMenuFightButton);
+        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.NextToMenuFightButton)
+            .gameObject.AddComponent<AutoplayPress>();
         return result;
     }
 
@@ -41,7 +43,8 @@ public static class ResultPanels
         result.getBonus = Row(panel, "Bonus: ", -65f, UiKit.Gold);
         result.newHighScore = Badge(panel);
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.ButtonNext);
+        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.ButtonNext)
+            .gameObject.AddComponent<AutoplayPress>();
         return result;
     }
 
@@ -55,7 +58,8 @@ public static class ResultPanels
         result.player1Crown = Crown(panel, new Vector2(-130f, 60f));
         result.player2Crown = Crown(panel, new Vector2(130f, 60f));
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), () => onBack?.Invoke());
+        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), () => onBack?.Invoke())
+            .gameObject.AddComponent<AutoplayPress>();
         return result;
     }
 

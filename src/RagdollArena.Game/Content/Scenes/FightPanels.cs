@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Fight;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -42,7 +43,7 @@ internal static class FightPanels
         UiKit.Button(panel, "Rate now", new Vector2(0.5f, 0f), new Vector2(-160f, 70f), new Vector2(260f, 80f),
             () => controller()?.ButtonRateNow());
         UiKit.Button(panel, "Later", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(260f, 80f),
-            () => controller()?.ButtonRateLater(laterFights), "button_blue");
+            () => controller()?.ButtonRateLater(laterFights), "button_blue").gameObject.AddComponent<AutoplayPress>();
         return screen;
     }
 

@@ -31,6 +31,7 @@ public static class RepairFightScene
         UiKit.Label(canvas, ModeName(), centre, new Vector2(0f, 70f), new Vector2(700f, 50f), 36f, new Color(0xC8, 0xD0, 0xF0));
         var fight = UiKit.Button(canvas, "FIGHT", centre, new Vector2(0f, -80f), new Vector2(320f, 110f), StartFight);
         fight.gameObject.AddComponent<KeyButton>();
+        fight.gameObject.AddComponent<AutoplayPress>();
         StartRun();
     }
 
