@@ -1,63 +1,81 @@
 using System.Runtime.CompilerServices;
 using RagdollArena.Desktop.Host;
 using RagdollArena.Engine.Diagnostics;
+using RagdollArena.Engine.Storage;
 
 namespace RagdollArena.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public const int ExitFailed = 1, ExitUsage = 2, ExitFolderInUse = 3;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole run; the host's own lines go to the writers given, the log's to the console.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
         if (!CommandLine.TryParse(args, out var options, out string error))
         {
-            Console.Error.WriteLine($"error: {error}");
-            Console.Error.WriteLine(CommandLine.Usage);
-            return 2;
+            foreach (string line in error.Split(Environment.NewLine))
+                stderr.WriteLine($"error: {line}");
+            stderr.WriteLine();
+            stderr.WriteLine(CommandLine.Usage);
+            return ExitUsage;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
 
-        using var log = new Log();
-        // SDL and OpenAL read these when MonoGame first touches them, so this comes before any game type.
-        foreach (string change in HostEnvironment.Prepare(options.Headless))
-            log.Debug($"environment: {change}");
+        // Before anything is written there: a second game on the folder leaves it alone.
+        string folder = DataFolder.Resolve(options.DataDir);
+        if (!DataFolderLock.TryAcquire(folder, out var folderLock, out string holder))
+        {
+            FolderInUseNotice.Tell(folder, holder, options.Headless, stderr);
+            return ExitFolderInUse;
+        }
 
-        var summary = Run(options, log, out int? colours, out bool failed);
+        using var log = new Log { ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning };
+        // SDL and OpenAL read these when MonoGame first touches them, so this comes before any game type;
+        // the lines wait for log.txt, which opens with the data folder.
+        var environment = HostEnvironment.Prepare(options.Headless).Select(change => $"environment: {change}").ToList();
+
+        var summary = RunGame(options, log, folderLock!, environment, out int? colours, out int status);
         if (options.Screenshot != null && colours.HasValue)
-            Console.WriteLine($"screenshot: {options.Screenshot} colours={colours.Value}");
+            stdout.WriteLine($"screenshot: {options.Screenshot} colours={colours.Value}");
         summary.Errors = log.ErrorCount;
         if (options.IsBoundedRun)
-            Console.WriteLine(summary.Format());
-        return failed ? 1 : 0;
+            stdout.WriteLine(summary.Format());
+        return status;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static RunSummary Run(CommandLine options, Log log, out int? colours, out bool failed)
+    private static RunSummary RunGame(CommandLine options, Log log, DataFolderLock folderLock, IReadOnlyList<string> startupLines,
+        out int? colours, out int status)
     {
         colours = null;
-        failed = false;
+        status = 0;
         RagdollArenaGame? game = null;
         try
         {
-            game = new RagdollArenaGame(options, log);
+            game = new RagdollArenaGame(options, log, folderLock, startupLines);
             game.Run();
             colours = game.ScreenshotColours;
             return game.Summary;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            failed = true;
+            status = ExitFailed;
             log.Exception(e, "game host");
             if (e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException)
                 log.Error("no OpenGL device: install Mesa (libgl1-mesa-dri, libegl1) or run under xvfb-run");
-            return game?.Summary ?? new RunSummary { Scene = options.Scene ?? "none" };
+            return game?.Summary ?? new RunSummary { Scene = options.Scene };
         }
         finally
         {
             game?.Dispose();
+            folderLock.Dispose();
         }
     }
 }

@@ -11,6 +11,7 @@ using RagdollArena.Desktop.Text;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Storage;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
@@ -52,14 +53,15 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     /// <summary>Set after the exit screenshot is written: its distinct colour count.</summary>
     public int? ScreenshotColours { get; private set; }
 
+    /// <param name="folderLock">The data folder, locked by the host; without it the session takes the lock.</param>
     /// <param name="startupLines">Debug lines from before the data folder (and so log.txt) was opened.</param>
-    public RagdollArenaGame(CommandLine options, Log log, IEnumerable<string>? startupLines = null)
+    public RagdollArenaGame(CommandLine options, Log log, DataFolderLock? folderLock = null, IEnumerable<string>? startupLines = null)
     {
         this.options = options;
         this.log = log;
         Summary.Scene = options.Scene;
         Session = new EngineSession(log, options.DataDir, options.Seed, fixedFrames: options.Headless,
-            new GameOptions { autoplay = options.Autoplay });
+            new GameOptions { autoplay = options.Autoplay }, folderLock);
         foreach (string line in startupLines ?? []) log.Debug(line);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -83,7 +85,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         };
         Window.KeyUp += (_, e) => fullscreenKeys.KeyUp(e.Key);
         Deactivated += (_, _) => fullscreenKeys.Reset();
-        Exiting += (_, _) => SaveScreenshot();
+        Exiting += (_, _) => Closing();
     }
 
     protected override void Initialize()
@@ -203,6 +205,13 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         graphics.PreferredBackBufferHeight = bounds.Height;
         graphics.ApplyChanges();
         resizing = false;
+    }
+
+    /// <summary>The window is closing (or the run reached its limit): the last frame, then every unsaved change.</summary>
+    internal void Closing()
+    {
+        SaveScreenshot();
+        if (!Session.FlushStorage()) log.Warning("some progress could not be saved on exit");
     }
 
     private void SaveScreenshot()

@@ -37,6 +37,7 @@ public static class GameBoot
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
         // Long-lived objects that every scene change relies on.
         LoadingOverlay.Build();
+        SaveNoticeOverlay.Build();
         PlatformServices.Build();
     }
 

@@ -1,16 +1,19 @@
 using RagdollArena.Desktop.Host;
+using RagdollArena.Game;
 
 namespace RagdollArena.Desktop.Tests;
 
 public class CommandLineTests
 {
+    private static string[] Split(string line) => line.Length == 0 ? [] : line.Split(' ');
+
     [Fact]
     public void ParsesEveryOption()
     {
         string[] args =
         {
             "--scene", "Fight", "--mode", "survival", "--seed", "-42", "--data-dir", "/tmp/ra", "--autoplay",
-            "--frames", "120", "--screenshot", "out.png", "--headless", "--fullscreen",
+            "--frames", "120", "--screenshot", "out.png", "--headless", "--fullscreen", "--verbose",
         };
 
         Assert.True(CommandLine.TryParse(args, out var cl, out string error), error);
@@ -21,56 +24,149 @@ public class CommandLineTests
         Assert.Equal("/tmp/ra", cl.DataDir);
         Assert.Equal(120, cl.Frames);
         Assert.Equal("out.png", cl.Screenshot);
-        Assert.True(cl.Autoplay && cl.Headless && cl.Fullscreen && cl.IsBoundedRun);
+        Assert.True(cl.Autoplay && cl.Headless && cl.Fullscreen && cl.Verbose && cl.IsBoundedRun);
         Assert.False(cl.Help);
     }
 
     [Fact]
-    public void NoArgumentsIsAnOpenEndedWindowedRun()
+    public void NoArgumentsOpensTheSetupScreenInAnOpenEndedWindowedRun()
     {
-        Assert.True(CommandLine.TryParse(Array.Empty<string>(), out var cl, out _));
-        Assert.False(cl.IsBoundedRun);
-        Assert.Null(cl.Scene);
+        Assert.True(CommandLine.TryParse([], out var cl, out string error), error);
+        Assert.False(cl.IsBoundedRun || cl.Headless || cl.Verbose);
+        Assert.Equal(GameBoot.DefaultScene, cl.Scene);
+        Assert.Equal("RepairFight", cl.Scene);
+        Assert.Null(cl.Mode);
+    }
+
+    [Theory]
+    [InlineData("", "RepairFight", null)]
+    [InlineData("--scene Playground", "Playground", null)]
+    [InlineData("--scene RepairFight", "RepairFight", null)]
+    [InlineData("--scene Fight", "Fight", "1p")]
+    [InlineData("--scene=Fight --mode=survival", "Fight", "survival")]
+    [InlineData("--mode survival", "Fight", "survival")]
+    [InlineData("--mode 1p", "Fight", "1p")]
+    public void ChoosesTheSceneAndTheFightMode(string line, string scene, string? mode)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
+        Assert.Equal((scene, mode), (cl.Scene, cl.Mode));
     }
 
     [Theory]
     [InlineData("--seconds 2.5", 2.5)]
     [InlineData("--seconds=0.25", 0.25)]
-    public void SecondsTakeInvariantDecimals(string line, double expected)
+    [InlineData("--seconds 1e9", 1e9)]
+    [InlineData("--seconds 2.5E-1", 0.25)]
+    [InlineData("--seconds:3", 3.0)]
+    public void SecondsTakeInvariantDecimalsAndExponents(string line, double expected)
     {
-        Assert.True(CommandLine.TryParse(line.Split(' '), out var cl, out string error), error);
+        Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
         Assert.Equal(expected, cl.Seconds);
         Assert.True(cl.IsBoundedRun);
     }
 
     [Theory]
-    [InlineData("--help")]
-    [InlineData("--frames 5 --help")]
-    public void HelpIsRecognised(string line)
+    [InlineData("--seed 2147483647", int.MaxValue)]
+    [InlineData("--seed -2147483648", int.MinValue)]
+    [InlineData("--seed +7", 7)]
+    public void SeedsCoverTheWhole32BitRange(string line, int expected)
     {
-        Assert.True(CommandLine.TryParse(line.Split(' '), out var cl, out _));
-        Assert.True(cl.Help);
-        Assert.Contains("--screenshot FILE", CommandLine.Usage);
+        Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
+        Assert.Equal(expected, cl.Seed);
     }
 
     [Theory]
-    [InlineData("--bogus", "unknown option --bogus")]
-    [InlineData("stray", "unexpected argument stray")]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--frames 5 --help")]
+    [InlineData("--bogus --help")]
+    public void HelpIsRecognised(string line)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
+        Assert.True(cl.Help);
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionAndEverySceneName()
+    {
+        string usage = CommandLine.Usage;
+        foreach (string option in new[] { "--scene", "--mode", "--seed", "--data-dir", "--autoplay", "--frames", "--seconds",
+                     "--screenshot", "--headless", "--fullscreen", "--verbose", "--help" })
+            Assert.Contains(option, usage);
+        Assert.NotEmpty(GameBoot.SceneNames);
+        foreach (string scene in GameBoot.SceneNames) Assert.Contains(scene, usage);
+        Assert.Contains("--screenshot <FILE>", usage);
+        Assert.Contains("summary: scene=NAME", usage);
+        Assert.DoesNotContain("--version", usage);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--scen Fight", "unknown option '--scen' (did you mean --scene?)")]
+    [InlineData("--headles --frames 3", "(did you mean --headless?)")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("@args.rsp", "unexpected argument '@args.rsp'")]
+    [InlineData("-headless", "unknown option '-headless'")]
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--scene --headless", "--scene needs a value")]
+    [InlineData("--data-dir --frames 3", "--data-dir needs a value")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--frames 1 --frames 2", "'--frames' expects a single argument")]
+    [InlineData("--scene Nope", "--scene must be one of RepairFight, Fight, Playground, not 'Nope'")]
+    [InlineData("--scene fight", "not 'fight' (did you mean Fight?)")]
+    [InlineData("--scene PLAYGROUND", "--scene must be one of")]
+    [InlineData("--mode duel", "--mode must be 1p or survival, not 'duel'")]
+    [InlineData("--mode 1P", "--mode must be 1p or survival")]
+    [InlineData("--scene Playground --mode 1p", "--mode applies to fights only; scene Playground")]
+    [InlineData("--scene RepairFight --mode survival", "--mode applies to fights only")]
     [InlineData("--frames ten", "--frames needs a whole number")]
     [InlineData("--frames 0", "--frames needs a whole number")]
     [InlineData("--frames -3", "--frames needs a whole number")]
-    [InlineData("--seed 1.5", "--seed needs an integer")]
-    [InlineData("--seed 99999999999", "--seed needs an integer")]
-    [InlineData("--seconds 1,5", "--seconds needs a positive number")]
-    [InlineData("--seconds NaN", "--seconds needs a positive number")]
-    [InlineData("--mode duel", "--mode must be 1p or survival")]
-    [InlineData("--headless=yes", "option --headless takes no value")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number from 1 to 2147483647")]
+    [InlineData("--seed 1.5", "--seed needs an integer, not '1.5'")]
+    [InlineData("--seed 99999999999", "--seed must fit in 32 bits")]
+    [InlineData("--seed -2147483649", "--seed must fit in 32 bits")]
+    [InlineData("--seconds 1,5", "--seconds needs a finite number above 0")]
+    [InlineData("--seconds NaN", "--seconds needs a finite number above 0")]
+    [InlineData("--seconds Infinity", "--seconds needs a finite number above 0")]
+    [InlineData("--seconds 1e400", "--seconds needs a finite number above 0")]
+    [InlineData("--seconds 0", "--seconds needs a finite number above 0")]
+    [InlineData("--seconds -2", "--seconds needs a finite number above 0")]
+    [InlineData("--headless=yes --frames 3", "option --headless takes no value")]
+    [InlineData("--headless true --frames 3", "unexpected argument 'true'")]
     [InlineData("--frames 10 --seconds 2", "either --frames or --seconds")]
+    [InlineData("--headless", "--headless needs --frames N or --seconds S")]
+    [InlineData("--headless --autoplay --scene Fight", "--headless needs --frames N or --seconds S")]
     public void RejectsBadInputWithAReason(string line, string expectedError)
     {
-        Assert.False(CommandLine.TryParse(line.Split(' '), out _, out string error));
+        Assert.False(CommandLine.TryParse(Split(line), out _, out string error));
         Assert.Contains(expectedError, error);
+    }
+
+    [Theory]
+    [InlineData("--scene")]
+    [InlineData("--seed")]
+    [InlineData("--seconds")]
+    [InlineData("--mode")]
+    [InlineData("")]
+    public void QuotesAtMostTheFirstHundredCharactersOfABadArgument(string option)
+    {
+        string bad = "9" + new string('x', 98) + "<END>" + new string('y', 5000);
+        string[] args = option.Length == 0 ? [bad] : [option, bad];
+
+        Assert.False(CommandLine.TryParse(args, out _, out string error));
+
+        Assert.Contains(bad[..ArgumentText.MaxQuoted], error);
+        Assert.DoesNotContain("<END>", error);
+        Assert.True(error.Length < 400, error);
+    }
+
+    [Fact]
+    public void QuotingKeepsShortArgumentsAndDefusesControlCharacters()
+    {
+        Assert.Equal("'Fight'", ArgumentText.Quote("Fight"));
+        Assert.Equal("'a?b'", ArgumentText.Quote("a\u001bb"));
+        string emoji = new string('e', 99) + "\U0001F600";   // the cut would fall inside the surrogate pair
+        Assert.Equal($"'{new string('e', 99)}'... (101 characters)", ArgumentText.Quote(emoji));
     }
 }

@@ -30,7 +30,9 @@ public sealed class OffscreenGame : IDisposable
         {
             NativeEnv.SetEnv(HostEnvironment.VideoDriver, "offscreen");
             NativeEnv.SetEnv(HostEnvironment.AudioDrivers, "null");
-            Assert.True(CommandLine.TryParse(new[] { "--headless", "--data-dir", dataDir }, out var options, out string error), error);
+            // Headless runs need a limit; this one is never reached.
+            string[] args = { "--headless", "--seconds", "1e9", "--data-dir", dataDir };
+            Assert.True(CommandLine.TryParse(args, out var options, out string error), error);
             game = new RagdollArenaGame(options, log);
             game.RunOneFrame();
         });

@@ -1,27 +1,37 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using RagdollArena.Game;
 
 namespace RagdollArena.Desktop.Host;
 
-/// <summary>The parsed command line. <see cref="TryParse"/> never throws; a bad argument gives an error text.</summary>
+/// <summary>
+/// The parsed command line. <see cref="TryParse"/> never throws; a bad argument gives an error text of one line per
+/// problem. A fight mode implies the fight scene, and the fight scene alone implies a one-player fight.
+/// </summary>
 public sealed class CommandLine
 {
-    public const string Usage =
+    public const string OnePlayerMode = "1p";
+
+    private static readonly Lazy<string> usage = new(() => new CommandLineSyntax().HelpText() + Environment.NewLine + Notes);
+
+    private const string Notes =
         """
-        usage: RagdollArena [options]
-          --scene NAME       start in scene NAME
-          --mode 1p|survival fight mode to start
-          --seed N           seed for all randomness (integer)
-          --data-dir DIR     folder for settings, saves and log.txt
-          --autoplay         the computer steers player 1 too
-          --frames N         quit after N frames
-          --seconds S        quit after S seconds of game time
-          --screenshot FILE  write a PNG of the last frame to FILE
-          --headless         no window; fixed 1/60 s frames as fast as possible
-          --fullscreen       start in fullscreen
-          --help             show this text
+
+        Notes:
+          Without --scene the game opens the setup screen. --mode alone starts that fight in the Fight scene;
+          --mode with any other scene is an error.
+          With --frames or --seconds the last line printed is
+            summary: scene=NAME frames=N gametime=S result=WIN|LOSE|NONE errors=N
+          Exit status: 0 done, 1 the game failed, 2 bad command line, 3 the data folder is in use by another copy.
         """;
 
-    public string? Scene { get; private set; }
+    /// <summary>The help text: options, scene names and what a run prints.</summary>
+    public static string Usage => usage.Value;
+
+    /// <summary>The scene to start in: the one asked for, the fight scene for a mode, else the setup screen.</summary>
+    public string Scene { get; private set; } = GameBoot.DefaultScene;
+    /// <summary>The fight mode, set only when <see cref="Scene"/> is the fight scene.</summary>
     public string? Mode { get; private set; }
     public int? Seed { get; private set; }
     public string? DataDir { get; private set; }
@@ -31,108 +41,106 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Headless { get; private set; }
     public bool Fullscreen { get; private set; }
+    public bool Verbose { get; private set; }
     public bool Help { get; private set; }
 
-    /// <summary>True when the run ends by itself (frame or time limit, or headless).</summary>
-    public bool IsBoundedRun => Frames.HasValue || Seconds.HasValue || Headless;
+    /// <summary>True when the run ends by itself after a frame or time limit.</summary>
+    public bool IsBoundedRun => Frames.HasValue || Seconds.HasValue;
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine result, out string error)
     {
         result = new CommandLine();
-        error = "";
-        for (int i = 0; i < args.Count; i++)
+        var syntax = new CommandLineSyntax();
+        var parsed = syntax.Parse(args);
+        if (parsed.Action is HelpAction)
         {
-            string arg = args[i];
-            string name = arg;
-            string? inline = null;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-            }
+            result.Help = true;
+            error = "";
+            return true;
+        }
 
-            if (IsFlag(name))
+        var errors = FlagValueErrors(args, syntax);
+        if (errors.Count == 0) errors.AddRange(ParseErrors(parsed, syntax));
+        if (errors.Count == 0) errors.AddRange(result.Take(parsed, syntax));
+        error = string.Join(Environment.NewLine, errors);
+        return errors.Count == 0;
+    }
+
+    private List<string> Take(ParseResult parsed, CommandLineSyntax syntax)
+    {
+        string? scene = parsed.GetValue(syntax.Scene);
+        Mode = parsed.GetValue(syntax.Mode);
+        Seed = parsed.GetValue(syntax.Seed);
+        DataDir = parsed.GetValue(syntax.DataDir);
+        Autoplay = parsed.GetValue(syntax.Autoplay);
+        Frames = parsed.GetValue(syntax.Frames);
+        Seconds = parsed.GetValue(syntax.Seconds);
+        Screenshot = parsed.GetValue(syntax.Screenshot);
+        Headless = parsed.GetValue(syntax.Headless);
+        Fullscreen = parsed.GetValue(syntax.Fullscreen);
+        Verbose = parsed.GetValue(syntax.Verbose);
+
+        var errors = new List<string>();
+        if (Mode != null && scene != null && !GameBoot.IsFightScene(scene))
+            errors.Add($"--mode applies to fights only; scene {scene} is not one (leave out --scene or use --scene Fight)");
+        Scene = scene ?? (Mode != null ? FightSceneName() : GameBoot.DefaultScene);
+        if (GameBoot.IsFightScene(Scene)) Mode ??= OnePlayerMode;
+        if (Frames.HasValue && Seconds.HasValue) errors.Add("use either --frames or --seconds, not both");
+        if (Headless && !IsBoundedRun) errors.Add("--headless needs --frames N or --seconds S (it would never end)");
+        return errors;
+    }
+
+    private static string FightSceneName() => GameBoot.SceneNames.First(GameBoot.IsFightScene);
+
+    /// <summary>"--headless=yes": the parser would report only a stray "yes".</summary>
+    private static List<string> FlagValueErrors(IReadOnlyList<string> args, CommandLineSyntax syntax)
+    {
+        var flags = syntax.Root.Options.Where(o => o.Arity.MaximumNumberOfValues == 0).Select(o => o.Name).ToHashSet();
+        var errors = new List<string>();
+        foreach (string arg in args)
+        {
+            int split = arg.IndexOfAny(['=', ':']);
+            if (split > 2 && flags.Contains(arg[..split])) errors.Add($"option {arg[..split]} takes no value");
+        }
+        return errors;
+    }
+
+    private static IEnumerable<string> ParseErrors(ParseResult parsed, CommandLineSyntax syntax)
+    {
+        foreach (var token in parsed.UnmatchedTokens)
+        {
+            if (!token.StartsWith('-'))
             {
-                if (inline != null) { error = $"option {name} takes no value"; return false; }
-                result.SetFlag(name);
+                yield return $"unexpected argument {ArgumentText.Quote(token)}";
                 continue;
             }
-            if (!TakesValue(name))
+            string? near = ArgumentText.Closest(token, syntax.OptionNames().Where(n => n.StartsWith("--", StringComparison.Ordinal)));
+            yield return $"unknown option {ArgumentText.Quote(token)}" + (near == null ? "" : $" (did you mean {near}?)");
+        }
+        foreach (var e in parsed.Errors)
+        {
+            switch (e.SymbolResult)
             {
-                error = arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument {arg}";
-                return false;
+                case CommandResult:
+                    // Unmatched tokens, reported above in this program's words.
+                    if (parsed.UnmatchedTokens.Count == 0) yield return Shorten(e.Message, parsed.Tokens);
+                    break;
+                case OptionResult { Tokens.Count: 0 } option when option.Option.Arity.MinimumNumberOfValues > 0:
+                    yield return $"{option.Option.Name} needs a value";
+                    break;
+                default:
+                    yield return Shorten(e.Message, parsed.Tokens);
+                    break;
             }
-
-            string? value = inline;
-            if (value == null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                value = args[++i];
-            if (string.IsNullOrEmpty(value)) { error = $"option {name} needs a value"; return false; }
-            if (!result.SetValue(name, value, out error)) return false;
-        }
-
-        if (result.Frames.HasValue && result.Seconds.HasValue)
-        {
-            error = "use either --frames or --seconds, not both";
-            return false;
-        }
-        return true;
-    }
-
-    private static bool IsFlag(string name) =>
-        name is "--autoplay" or "--headless" or "--fullscreen" or "--help" or "-h";
-
-    private static bool TakesValue(string name) =>
-        name is "--scene" or "--mode" or "--seed" or "--data-dir" or "--frames" or "--seconds" or "--screenshot";
-
-    private void SetFlag(string name)
-    {
-        switch (name)
-        {
-            case "--autoplay": Autoplay = true; break;
-            case "--headless": Headless = true; break;
-            case "--fullscreen": Fullscreen = true; break;
-            default: Help = true; break;
         }
     }
 
-    private bool SetValue(string name, string value, out string error)
+    /// <summary>The library's own messages quote whole tokens; long ones are cut like this program's.</summary>
+    private static string Shorten(string message, IReadOnlyList<Token> tokens)
     {
-        error = "";
-        switch (name)
-        {
-            case "--scene": Scene = value; return true;
-            case "--data-dir": DataDir = value; return true;
-            case "--screenshot": Screenshot = value; return true;
-            case "--mode":
-                if (value is not ("1p" or "survival")) { error = $"--mode must be 1p or survival, not '{value}'"; return false; }
-                Mode = value;
-                return true;
-            case "--seed":
-                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                {
-                    error = $"--seed needs an integer, not '{value}'";
-                    return false;
-                }
-                Seed = seed;
-                return true;
-            case "--frames":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                {
-                    error = $"--frames needs a whole number of at least 1, not '{value}'";
-                    return false;
-                }
-                Frames = frames;
-                return true;
-            default:
-                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds)
-                    || !double.IsFinite(seconds) || seconds <= 0)
-                {
-                    error = $"--seconds needs a positive number, not '{value}'";
-                    return false;
-                }
-                Seconds = seconds;
-                return true;
-        }
+        foreach (var token in tokens)
+            if (token.Value.Length > ArgumentText.MaxQuoted)
+                message = message.Replace($"'{token.Value}'", ArgumentText.Quote(token.Value));
+        return message;
     }
 }

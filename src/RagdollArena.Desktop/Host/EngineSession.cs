@@ -29,12 +29,26 @@ public sealed class EngineSession : IDisposable
     public string DataFolderPath { get; }
     public int Seed { get; }
 
-    public EngineSession(Log log, string? dataDir, int? seed, bool fixedFrames, GameOptions? options = null)
+    /// <param name="folderLock">The data folder, already locked by the host; without it the session locks
+    /// <paramref name="dataDir"/> itself and throws <see cref="DataFolderInUseException"/>, touching nothing, when
+    /// another game holds it. A folder that cannot be written is still used: progress loads, and saving is retried.</param>
+    public EngineSession(Log log, string? dataDir, int? seed, bool fixedFrames, GameOptions? options = null,
+        DataFolderLock? folderLock = null)
     {
         this.fixedFrames = fixedFrames;
         Seed = seed ?? (fixedFrames ? 1 : Environment.TickCount & int.MaxValue);
+        DataFolderPath = folderLock?.folder ?? DataFolder.Resolve(dataDir);
         Runtime = new Runtime(clock, log);
-        DataFolderPath = UseDataFolder(Runtime, dataDir);
+        try
+        {
+            if (folderLock != null) Runtime.UseDataFolder(DataFolderPath, folderLock);
+            else Runtime.UseDataFolder(DataFolderPath);
+        }
+        catch (DataFolderInUseException)
+        {
+            Runtime.Dispose();
+            throw;
+        }
         Runtime.UseRandom(Seed);
         Runtime.UseTextResources();
         Camera.screenSize = new Point(Rendering.ReferenceFrame.Width, Rendering.ReferenceFrame.Height);
@@ -90,23 +104,13 @@ public sealed class EngineSession : IDisposable
         Frames++;
     }
 
-    /// <summary>The chosen folder, or a temporary one (with an error line) when it cannot be used.</summary>
-    private static string UseDataFolder(Runtime runtime, string? dataDir)
-    {
-        try
-        {
-            string folder = DataFolder.Resolve(dataDir);
-            runtime.UseDataFolder(folder);
-            return folder;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            string fallback = Path.Combine(Path.GetTempPath(), $"{DataFolder.AppFolderName}-{Environment.ProcessId}");
-            runtime.log.Error($"data folder '{dataDir ?? "(default)"}' cannot be used ({e.Message}); saving to {fallback} for this run");
-            runtime.UseDataFolder(fallback);
-            return fallback;
-        }
-    }
+    /// <summary>Writes every unsaved setting and save file now; false when some could not be saved.</summary>
+    public bool FlushStorage() => Runtime.FlushStorage();
 
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>Flushes storage and lets go of the data folder.</summary>
+    public void Dispose()
+    {
+        Runtime.CloseDataFolder();
+        Runtime.Dispose();
+    }
 }

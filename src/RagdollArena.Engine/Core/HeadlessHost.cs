@@ -13,7 +13,10 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly string? tempDataDir;
 
-    /// <summary>The folder of settings and save files: <paramref name="dataDir"/>, or a fresh temporary one removed on dispose.</summary>
+    /// <summary>
+    /// The folder of settings and save files: <paramref name="dataDir"/>, or a fresh temporary one removed on
+    /// dispose. Locked like the game's; a folder another host holds throws <see cref="Storage.DataFolderInUseException"/>.
+    /// </summary>
     public string dataDir { get; }
 
     public HeadlessHost(int seed = 1, Log? log = null, string? dataDir = null)
@@ -58,8 +61,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        runtime.log.Dispose();
         runtime.Dispose();
+        runtime.log.Dispose();
         if (tempDataDir == null) return;
         try { Directory.Delete(tempDataDir, recursive: true); }
         catch (IOException) { }

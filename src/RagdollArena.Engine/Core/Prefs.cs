@@ -15,4 +15,7 @@ public static class Prefs
     public static void SetString(string key, string value) => S.SetString(key, value);
     public static bool HasKey(string key) => S.HasKey(key);
     public static void DeleteKey(string key) => S.DeleteKey(key);
+
+    /// <summary>Puts every change on disk now (pause); true when nothing is left unsaved.</summary>
+    public static bool Save() => Runtime.Current.FlushStorage();
 }

@@ -50,8 +50,14 @@ public sealed partial class Runtime : IDisposable
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>Storage hooks: right after each frame's fixed steps, after a scene swap, and on dispose.</summary>
+    internal event Action? FixedStepsDone, SceneSwapped, Disposing;
+
+    internal void OnSceneSwapped() => SceneSwapped?.Invoke();
+
     public void Dispose()
     {
+        Disposing?.Invoke();
         if (current == this) current = null;
     }
 
@@ -83,6 +89,7 @@ public sealed partial class Runtime : IDisposable
 
         FlushStarts();
         RunFixedSteps();
+        FixedStepsDone?.Invoke();
 
         RunSystems(inputSystems);
         FlushStarts();

@@ -81,6 +81,7 @@ public sealed class SceneSet
         {
             runtime.EndBuild();
         }
+        runtime.OnSceneSwapped();
     }
 
     internal void MakePersistent(GameObject go)

@@ -1,31 +1,56 @@
 using System.Globalization;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+using RagdollArena.Engine.Storage;
 
 namespace RagdollArena.Engine.Diagnostics;
 
 /// <summary>
-/// Debug, warning and error lines to the console and, once a file is attached, to <c>log.txt</c>.
-/// Counts errors so a run (or a test) can fail on any error the game logged.
+/// Debug, warning and error lines to the console and, once a file is attached, to <c>log.txt</c>, which is
+/// moved to <c>log.1.txt</c> when it reaches about 1 MB. Counts errors so a run (or a test) can fail on any
+/// error the game logged. Logging never throws: a line the file cannot take is dropped and counted.
 /// </summary>
 public sealed class Log : IDisposable
 {
+    public const long RotateBytes = 1024 * 1024;
+
     private readonly object gate = new();
-    private StreamWriter? file;
+    private SafeFileHandle? file;
+    private string? filePath;
+    private bool fileWanted, fileRotates, failureNoted;
+    private long fileLength, dropped;
+    private byte[] buffer = new byte[512];
+
+    /// <summary>Test seam: the size at which the file is rotated.</summary>
+    internal long rotateBytes = RotateBytes;
 
     public LogLevel ConsoleLevel { get; set; } = LogLevel.Debug;
     public bool WriteToConsole { get; set; } = true;
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
 
+    /// <summary>Lines that should have gone to the attached file but could not be written.</summary>
+    public long DroppedLines
+    {
+        get { lock (gate) return dropped; }
+    }
+
     /// <summary>Raised for every line, after it is written; tests collect lines through it.</summary>
     public event Action<LogLevel, string>? LineWritten;
 
-    public void AttachFile(string path)
+    /// <summary>
+    /// Appends to <paramref name="path"/> from now on. False (said once on the console) when it cannot be opened:
+    /// a directory, a pipe, no permission. Lines are then dropped and counted. Never throws.
+    /// </summary>
+    public bool AttachFile(string path)
     {
         lock (gate)
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            CloseFile();
+            filePath = Path.GetFullPath(path);
+            fileWanted = true;
+            failureNoted = false;
+            return OpenFile(mayRotate: true);
         }
     }
 
@@ -44,22 +69,119 @@ public sealed class Log : IDisposable
             if (level == LogLevel.Error) ErrorCount++;
             else if (level == LogLevel.Warning) WarningCount++;
             string line = string.Create(CultureInfo.InvariantCulture, $"[{DateTime.Now:HH:mm:ss.fff}] {tag}: {message}");
-            if (WriteToConsole && level >= ConsoleLevel)
-            {
-                var writer = level == LogLevel.Debug ? Console.Out : Console.Error;
-                writer.WriteLine(line);
-            }
-            file?.WriteLine(line);
+            if (WriteToConsole && level >= ConsoleLevel) ToConsole(level == LogLevel.Debug ? Console.Out : Console.Error, line);
+            if (fileWanted) ToFile(line);
         }
         LineWritten?.Invoke(level, message);
+    }
+
+    private static void ToConsole(TextWriter writer, string line)
+    {
+        try
+        {
+            writer.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+        }
+    }
+
+    private void ToFile(string line)
+    {
+        int max = Encoding.UTF8.GetMaxByteCount(line.Length + Environment.NewLine.Length);
+        if (buffer.Length < max) buffer = new byte[Math.Max(max, buffer.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(line, buffer);
+        n += Encoding.UTF8.GetBytes(Environment.NewLine, buffer.AsSpan(n));
+        if (file != null && fileRotates && fileLength > 0 && fileLength + n > rotateBytes) Rotate();
+        if (file == null)
+        {
+            dropped++;
+            return;
+        }
+        try
+        {
+            RandomAccess.Write(file, buffer.AsSpan(0, n), fileLength);
+            fileLength += n;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            dropped++;
+            NoteFailure(e.Message);
+        }
+    }
+
+    private bool OpenFile(bool mayRotate)
+    {
+        string path = filePath!;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var kind = NativeFiles.Kind.Regular;
+            int errno = NativeFiles.available ? NativeFiles.TryOpen(path, write: true, out file, out kind, out _) : -1;
+            if (errno > 0 && errno != NativeFiles.ENOENT) throw new IOException(NativeFiles.Describe(errno));
+            if (errno == 0 && kind is not (NativeFiles.Kind.Regular or NativeFiles.Kind.CharDevice))
+            {
+                CloseFile();
+                throw new IOException("it is not a regular file");
+            }
+            if (file == null)
+            {
+                // Missing (or no native open here): the usual open, which creates it.
+                file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                kind = NativeFiles.Kind.Regular;
+            }
+            fileRotates = kind == NativeFiles.Kind.Regular;
+            fileLength = fileRotates ? RandomAccess.GetLength(file) : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            CloseFile();
+            NoteFailure(e.Message);
+            return false;
+        }
+        if (mayRotate && fileRotates && fileLength >= rotateBytes) Rotate();
+        return file != null;
+    }
+
+    /// <summary>Moves the full file to <c>NAME.1.EXT</c> (replacing the one before) and starts a fresh one.</summary>
+    private void Rotate()
+    {
+        string path = filePath!;
+        string old = Path.Combine(Path.GetDirectoryName(path)!,
+            Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
+        CloseFile();
+        try
+        {
+            File.Move(path, old, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            NoteFailure($"it could not be moved to {Path.GetFileName(old)}: {e.Message}");
+        }
+        if (OpenFile(mayRotate: false) && fileLength >= rotateBytes) fileRotates = false; // the move failed: keep appending
+    }
+
+    private void NoteFailure(string why)
+    {
+        if (failureNoted) return;
+        failureNoted = true;
+        if (WriteToConsole)
+            ToConsole(Console.Error, string.Create(CultureInfo.InvariantCulture,
+                $"[{DateTime.Now:HH:mm:ss.fff}] warning: log file {filePath} cannot be written ({why}); lines are dropped"));
+    }
+
+    private void CloseFile()
+    {
+        file?.Dispose();
+        file = null;
     }
 
     public void Dispose()
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
+            fileWanted = false;
         }
     }
 }

@@ -8,7 +8,8 @@ public static class DataFolder
     /// <summary>
     /// <paramref name="overrideDir"/> when given (the command line's data folder), else
     /// <c>$XDG_DATA_HOME/ragdoll-arena</c> when that is an absolute path, else
-    /// <c>~/.local/share/ragdoll-arena</c>. Creates the folder and returns its full path.
+    /// <c>~/.local/share/ragdoll-arena</c>. Creates the folder when it can and returns its full path; a folder that
+    /// cannot be created is still returned (the runtime then reports that progress cannot be saved).
     /// </summary>
     public static string Resolve(string? overrideDir) =>
         Resolve(overrideDir, Environment.GetEnvironmentVariable,
@@ -30,7 +31,13 @@ public static class DataFolder
             folder = Path.Combine(dataHome, AppFolderName);
         }
         string full = Path.GetFullPath(folder);
-        Directory.CreateDirectory(full);
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
         return full;
     }
 }

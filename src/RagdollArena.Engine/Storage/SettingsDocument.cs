@@ -33,64 +33,87 @@ internal sealed class SettingsDocument
         strings.Clear();
     }
 
-    /// <summary>Parses a settings file; throws <see cref="FormatException"/> or <see cref="JsonException"/> on a bad file.</summary>
-    public static SettingsDocument Parse(string json)
+    /// <summary>
+    /// Parses a settings file. Throws <see cref="JsonException"/> or <see cref="FormatException"/> when nothing can
+    /// be used (not JSON, not an object). A bad value or section is skipped and named in <paramref name="problems"/>
+    /// with <paramref name="lostValues"/> set; a key met twice is named too, and the later value is kept.
+    /// </summary>
+    public static SettingsDocument Parse(ReadOnlyMemory<byte> json, List<string> problems, out bool lostValues)
     {
+        lostValues = false;
         var doc = new SettingsDocument();
+        var sectionOf = new Dictionary<string, string>(StringComparer.Ordinal);
         using var parsed = JsonDocument.Parse(json);
         var root = parsed.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                throw new FormatException($"section \"{section.Name}\" is not an object");
-            switch (section.Name)
+            if (section.Name is not ("ints" or "floats" or "strings"))
             {
-                case "ints":
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int i))
-                            throw new FormatException($"int \"{p.Name}\" is not a 32-bit integer");
-                        doc.Remove(p.Name);
-                        doc.ints[p.Name] = i;
-                    }
-                    break;
-                case "floats":
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        doc.Remove(p.Name);
-                        doc.floats[p.Name] = ReadFloat(p);
-                    }
-                    break;
-                case "strings":
-                    foreach (var p in section.Value.EnumerateObject())
-                    {
-                        if (p.Value.ValueKind != JsonValueKind.String)
-                            throw new FormatException($"string \"{p.Name}\" is not a string");
-                        doc.Remove(p.Name);
-                        doc.strings[p.Name] = p.Value.GetString()!;
-                    }
-                    break;
-                default:
-                    throw new FormatException($"unknown section \"{section.Name}\"");
+                problems.Add($"unknown section \"{section.Name}\"");
+                lostValues = true;
+                continue;
+            }
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add($"section \"{section.Name}\" is not an object");
+                lostValues = true;
+                continue;
+            }
+            foreach (var p in section.Value.EnumerateObject())
+            {
+                string? bad = doc.Add(section.Name, p);
+                if (bad != null)
+                {
+                    problems.Add(bad);
+                    lostValues = true;
+                    continue;
+                }
+                if (sectionOf.TryGetValue(p.Name, out string? earlier))
+                    problems.Add(earlier == section.Name
+                        ? $"key \"{p.Name}\" appears twice in \"{earlier}\"; the later value is used"
+                        : $"key \"{p.Name}\" is in both \"{earlier}\" and \"{section.Name}\"; the \"{section.Name}\" value is used");
+                sectionOf[p.Name] = section.Name;
             }
         }
         return doc;
     }
 
-    private static float ReadFloat(JsonProperty p)
+    /// <summary>Stores one value, replacing the key in any section; why not when the value has the wrong type.</summary>
+    private string? Add(string section, JsonProperty p)
     {
-        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out float f) && float.IsFinite(f)) return f;
-        if (p.Value.ValueKind == JsonValueKind.String)
+        var v = p.Value;
+        switch (section)
         {
-            switch (p.Value.GetString())
-            {
-                case "NaN": return float.NaN;
-                case "Infinity": return float.PositiveInfinity;
-                case "-Infinity": return float.NegativeInfinity;
-            }
+            case "ints":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return $"int \"{p.Name}\" is not a 32-bit integer";
+                Remove(p.Name);
+                ints[p.Name] = i;
+                return null;
+            case "floats":
+                if (!TryReadFloat(v, out float f)) return $"float \"{p.Name}\" is not a number";
+                Remove(p.Name);
+                floats[p.Name] = f;
+                return null;
+            default:
+                if (v.ValueKind != JsonValueKind.String) return $"string \"{p.Name}\" is not a string";
+                Remove(p.Name);
+                strings[p.Name] = v.GetString()!;
+                return null;
         }
-        throw new FormatException($"float \"{p.Name}\" is not a number");
+    }
+
+    private static bool TryReadFloat(JsonElement v, out float f)
+    {
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out f) && float.IsFinite(f)) return true;
+        f = v.ValueKind != JsonValueKind.String ? 0f : v.GetString() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => 0f,
+        };
+        return v.ValueKind == JsonValueKind.String && !float.IsFinite(f);
     }
 
     private Utf8JsonWriter? writer;

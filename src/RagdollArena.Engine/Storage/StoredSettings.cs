@@ -1,31 +1,48 @@
 using System.Buffers;
-using System.Text.Json;
 using RagdollArena.Engine.Diagnostics;
 
 namespace RagdollArena.Engine.Storage;
 
 /// <summary>
-/// Int, float and string values by key, kept in one JSON file. Every change is visible at once and is on
-/// disk (atomically replaced) before the call returns; setting a value a key already has writes nothing.
-/// A key holds one type at a time: setting it as another type replaces it, and reading it as another
-/// type gives the default.
+/// Int, float and string values by key, kept in one JSON file. Every change is visible at once; the file is
+/// written off the calling thread, coalesced (see <see cref="SettingsWriter"/>), on disk within half a second of
+/// a change and at once on <see cref="Flush"/>. Setting a value a key already has writes nothing. A key holds
+/// one type at a time: setting it as another type replaces it, and reading it as another type gives the default.
 /// </summary>
-public sealed class StoredSettings
+public sealed partial class StoredSettings : IDisposable
 {
     private readonly Log log;
     private readonly object gate = new();
     private readonly SettingsDocument doc;
     private readonly AtomicFile.Target file;
     private readonly ArrayBufferWriter<byte> text = new();
+    private readonly FolderWriter folder;
+    private readonly SettingsWriter writer;
 
     public string filePath { get; }
 
+    /// <summary>Saving state of the file's folder, shared with the save files when set up by the runtime.</summary>
+    public StorageStatus status => folder.status;
+
+    /// <summary>Times this file was written.</summary>
+    public int writeCount => writer.writeCount;
+
+    /// <summary>Settings of their own in <paramref name="filePath"/>, with no folder lock (tests, tools).</summary>
     public StoredSettings(string filePath, Log log)
+        : this(filePath, log, new FolderWriter(Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? ".", log))
+    {
+    }
+
+    internal StoredSettings(string filePath, Log log, FolderWriter folder)
     {
         file = AtomicFile.For(filePath);
         this.filePath = file.path;
         this.log = log;
-        doc = Load();
+        this.folder = folder;
+        writer = new SettingsWriter(this);
+        doc = Load(out bool rewrite);
+        if (rewrite)
+            lock (gate) writer.Changed();
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -57,7 +74,7 @@ public sealed class StoredSettings
             if (doc.ints.TryGetValue(key, out int old) && old == value) return;
             doc.Remove(key);
             doc.ints[key] = value;
-            Save();
+            writer.Changed();
         }
     }
 
@@ -71,7 +88,7 @@ public sealed class StoredSettings
                 && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value)) return;
             doc.Remove(key);
             doc.floats[key] = value;
-            Save();
+            writer.Changed();
         }
     }
 
@@ -88,7 +105,7 @@ public sealed class StoredSettings
             if (doc.strings.TryGetValue(key, out string? old) && old == value) return;
             doc.Remove(key);
             doc.strings[key] = value;
-            Save();
+            writer.Changed();
         }
     }
 
@@ -97,7 +114,7 @@ public sealed class StoredSettings
         if (key == null) return;
         lock (gate)
         {
-            if (doc.Remove(key)) Save();
+            if (doc.Remove(key)) writer.Changed();
         }
     }
 
@@ -107,8 +124,36 @@ public sealed class StoredSettings
         {
             if (doc.IsEmpty) return;
             doc.Clear();
-            Save();
+            writer.Changed();
         }
+    }
+
+    /// <summary>
+    /// Writes every change made so far, on the calling thread; true when they are all on disk, false when the
+    /// write failed (they stay in memory and are retried). Inside a fixed step the write is left to right after it.
+    /// </summary>
+    public bool Flush()
+    {
+        if (folder.InFixedStep)
+        {
+            writer.flushAfterFixedStep = true;
+            return false;
+        }
+        writer.flushAfterFixedStep = false;
+        return writer.WriteNow(onGameThread: true);
+    }
+
+    /// <summary>Flushes and stops the background writer; later changes are written only by <see cref="Flush"/>.</summary>
+    public void Dispose()
+    {
+        writer.Stop();
+        writer.WriteNow(onGameThread: true);
+    }
+
+    /// <summary>The runtime's hook right after the fixed steps: a flush asked for inside one happens here.</summary>
+    internal void AfterFixedSteps()
+    {
+        if (writer.flushAfterFixedStep) Flush();
     }
 
     private bool CheckKey(string key)
@@ -118,42 +163,11 @@ public sealed class StoredSettings
         return false;
     }
 
-    private void Save()
+    /// <summary>Serialises the values into the write buffer; the caller holds <see cref="gate"/>.</summary>
+    private ReadOnlySpan<byte> Serialise()
     {
-        try
-        {
-            text.ResetWrittenCount();
-            doc.WriteJson(text);
-            AtomicFile.Write(file, text.WrittenSpan);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The value stays in memory for this run; the next change tries the whole file again.
-            log.Error($"Could not save settings to {filePath}: {e.Message}");
-        }
-    }
-
-    private SettingsDocument Load()
-    {
-        string? text;
-        try
-        {
-            text = AtomicFile.ReadAllText(filePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not read settings from {filePath}: {e.Message}; starting from defaults");
-            return new SettingsDocument();
-        }
-        if (text == null) return new SettingsDocument();
-        try
-        {
-            return SettingsDocument.Parse(text);
-        }
-        catch (Exception e) when (e is JsonException or FormatException)
-        {
-            CorruptFile.MoveAside(filePath, log, e.Message);
-            return new SettingsDocument();
-        }
+        text.ResetWrittenCount();
+        doc.WriteJson(text);
+        return text.WrittenSpan;
     }
 }

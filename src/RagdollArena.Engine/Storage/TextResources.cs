@@ -20,7 +20,8 @@ public sealed class TextResources
 
     /// <summary>
     /// The text of <paramref name="relativePath"/> (e.g. "Quests/quests.json") under the root; null with a
-    /// warning when missing, null with an error when the path is refused or the file unreadable.
+    /// warning when missing, too large or not a regular file, null with an error when the path is refused or the
+    /// file unreadable.
     /// </summary>
     public string? Load(string relativePath)
     {
@@ -30,16 +31,20 @@ public sealed class TextResources
             log.Error($"Resource path \"{relativePath}\" refused: {problem}");
             return null;
         }
-        try
+        var read = RegularFile.Read(full);
+        switch (read.outcome)
         {
-            string? text = AtomicFile.ReadAllText(full);
-            if (text == null) log.Warning($"Resource {relativePath} not found in {rootFolder}");
-            return text;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not read resource {full}: {e.Message}");
-            return null;
+            case ReadOutcome.Ok:
+                return read.text;
+            case ReadOutcome.Missing:
+                log.Warning($"Resource {relativePath} not found in {rootFolder}");
+                return null;
+            case ReadOutcome.Failed:
+                log.Error($"Could not read resource {full}: {read.problem}");
+                return null;
+            default:
+                log.Warning($"Resource {full} ignored: {read.problem}");
+                return null;
         }
     }
 }

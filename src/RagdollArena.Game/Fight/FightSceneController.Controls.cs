@@ -25,6 +25,8 @@ public sealed partial class FightSceneController
         ButtonSoundPlay();
         pausePanel?.SetActive(true);
         Time.timeScale = 0f;
+        // A player who pauses may be about to close the game: what it earned goes to disk now.
+        Prefs.Save();
     }
 
     public void OnButtonResumeClick()

@@ -43,12 +43,46 @@ public class AtomicFileTests
         }
         Assert.Equal("old", AtomicFile.ReadAllText(path));
         Assert.Equal(["a.json"], tmp.FileNames());
+    }
 
-        // A process killed mid-write leaves its temporary file behind; the next write takes it over.
-        File.WriteAllText(AtomicFile.TempPathFor(path), "{\"half");
-        Assert.Equal("old", AtomicFile.ReadAllText(path));
-        AtomicFile.WriteAllText(path, "new");
-        Assert.Equal("new", AtomicFile.ReadAllText(path));
+    [Fact]
+    public void TemporaryFilesOfDeadWritersAreRemovedAndNothingElse()
+    {
+        using var tmp = new TempFolder();
+        string[] stale = ["a.json.tmp-99999999-1", "Save.txt.tmp-42-17"];
+        string[] kept = ["a.json", "notes.tmp", "a.json.tmp-x-1", "a.json.tmp-12-", "a.json.corrupt-20250102-030405"];
+        foreach (string name in stale.Concat(kept)) File.WriteAllText(tmp.File(name), "{\"half");
+
+        Assert.Equal(2, AtomicFile.DeleteStaleTempFiles(tmp.path));
+
+        Assert.Equal(kept.Order(StringComparer.Ordinal), tmp.FileNames());
+    }
+
+    [Fact]
+    public async Task WritersOnManyThreadsNeverLeaveAHalfFile()
+    {
+        using var tmp = new TempFolder();
+        string path = tmp.File("a.json");
+        AtomicFile.WriteAllText(path, "[0]");
+        string? bad = null;
+        using var stop = new CancellationTokenSource();
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                string? text = AtomicFile.ReadAllText(path);
+                if (text is not ['[', .., ']']) bad = text;
+            }
+        });
+
+        Parallel.For(0, 4, t =>
+        {
+            for (int i = 0; i < 25; i++) AtomicFile.WriteAllText(path, $"[{t},{i},\"{new string('x', 1000)}\"]");
+        });
+        stop.Cancel();
+        await reader;
+
+        Assert.Null(bad);
         Assert.Equal(["a.json"], tmp.FileNames());
     }
 }

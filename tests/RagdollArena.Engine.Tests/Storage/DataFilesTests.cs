@@ -73,4 +73,56 @@ public class DataFilesTests
         Assert.Equal([Path.Combine(folder, "sub")], Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
         Assert.Equal([folder], Directory.GetFileSystemEntries(tmp.path));
     }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    [InlineData("sparse")]
+    public void ASaveFileThatIsNotARegularFileOrTooLargeIsKeptAsideWithoutHanging(string kind)
+    {
+        using var tmp = new TempFolder();
+        var files = new DataFiles(tmp.path, rec.log);
+        SpecialFiles.Make(kind, tmp.File("UnlockWeapon.txt"));
+        Assert.True(files.Exists("UnlockWeapon.txt"));
+
+        Assert.Null(SpecialFiles.WithoutHanging(() => files.ReadText("UnlockWeapon.txt")));
+
+        Assert.True(SpecialFiles.IsKeptAside(kind, tmp.File("UnlockWeapon.txt")));
+        Assert.Contains("UnlockWeapon.txt", Assert.Single(rec.Of(LogLevel.Warning)));
+        Assert.False(files.Exists("UnlockWeapon.txt"));
+        Assert.True(files.WriteText("UnlockWeapon.txt", "{}"));
+        Assert.Equal("{}", files.ReadText("UnlockWeapon.txt"));
+        Assert.Empty(rec.Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheTextReadableAndIsWrittenByTheNextFlush()
+    {
+        using var tmp = new TempFolder();
+        var files = new DataFiles(tmp.path, rec.log);
+        files.WriteText("Mission.txt", "[1]");
+
+        AtomicFile.FailingFolders[tmp.path] = "No space left on device";
+        try
+        {
+            Assert.False(files.WriteText("Mission.txt", "[1,2]"));
+            Assert.False(files.WriteText("Skin.txt", "{}"));
+            Assert.False(files.Flush());
+        }
+        finally
+        {
+            AtomicFile.FailingFolders.TryRemove(tmp.path, out _);
+        }
+
+        Assert.Equal("[1,2]", files.ReadText("Mission.txt"));
+        Assert.Equal("[1]", File.ReadAllText(tmp.File("Mission.txt")));
+        Assert.Equal(2, files.unsavedCount);
+        Assert.False(files.status.canSave);
+        Assert.Contains("No space left", Assert.Single(rec.Of(LogLevel.Warning)));
+        Assert.True(files.Flush());
+        Assert.True(files.status.canSave);
+        Assert.Equal(["Mission.txt", "Skin.txt"], tmp.FileNames());
+        Assert.Equal("[1,2]", File.ReadAllText(tmp.File("Mission.txt")));
+        Assert.Empty(rec.Of(LogLevel.Error));
+    }
 }

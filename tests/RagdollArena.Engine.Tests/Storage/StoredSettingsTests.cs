@@ -23,6 +23,7 @@ public class StoredSettingsTests
         first.SetFloat("Volume", 0.35f);
         first.SetString("Name", "Ragdoll");
         Assert.Equal(-1250, first.GetInt("Gold"));
+        Assert.True(first.Flush());
 
         var second = Open(tmp);
         Assert.Equal(-1250, second.GetInt("Gold"));
@@ -48,7 +49,7 @@ public class StoredSettingsTests
     public void FloatsRoundTripExactly(float value)
     {
         using var tmp = new TempFolder();
-        Open(tmp).SetFloat("f", value);
+        using (var s = Open(tmp)) s.SetFloat("f", value);
 
         float back = Open(tmp).GetFloat("f", 99f);
 
@@ -72,6 +73,7 @@ public class StoredSettingsTests
         var s = Open(tmp);
         s.SetString(key, "value of " + key);
         s.SetInt(key + "#", int.MinValue);
+        s.Flush();
 
         var back = Open(tmp);
 
@@ -90,6 +92,7 @@ public class StoredSettingsTests
         Assert.Equal(-1, s.GetInt("k", -1));
         Assert.Equal(2.5f, s.GetFloat("k"));
         s.SetString("k", "x");
+        s.Flush();
 
         var back = Open(tmp);
         Assert.Equal(-1, back.GetInt("k", -1));
@@ -112,12 +115,14 @@ public class StoredSettingsTests
         s.DeleteKey("never set");
         Assert.False(s.HasKey("a"));
         Assert.Equal(0, s.GetInt("a"));
+        s.Flush();
         var afterDelete = Open(tmp);
         Assert.False(afterDelete.HasKey("a"));
         Assert.True(afterDelete.HasKey("b"));
 
         s.DeleteAll();
         Assert.False(s.HasKey("b"));
+        s.Flush();
         var afterClear = Open(tmp);
         Assert.False(afterClear.HasKey("b") || afterClear.HasKey("c"));
     }
@@ -129,6 +134,7 @@ public class StoredSettingsTests
         var s = Open(tmp);
         string[] Ints()
         {
+            s.Flush();
             using var json = JsonDocument.Parse(File.ReadAllText(tmp.File("settings.json")));
             return json.RootElement.GetProperty("ints").EnumerateObject().Select(p => p.Name).ToArray();
         }
@@ -152,7 +158,11 @@ public class StoredSettingsTests
         for (int i = 0; i < 60; i++) s.SetInt("quest_progress_" + i, i);
         s.SetInt("quest_progress_3", -1);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) s.SetInt("quest_progress_3", i);
+        for (int i = 0; i < 20; i++)
+        {
+            s.SetInt("quest_progress_3", i);
+            s.Flush();
+        }
         long perWrite = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
         Assert.True(perWrite < 1024, $"{perWrite} bytes a write");
         Assert.Equal(19, Open(tmp).GetInt("quest_progress_3"));
@@ -166,14 +176,19 @@ public class StoredSettingsTests
         s.SetInt("i", 3);
         s.SetFloat("f", float.NaN);
         s.SetString("s", "x");
+        s.Flush();
         File.Delete(tmp.File("settings.json"));
+        int writes = s.writeCount;
 
         s.SetInt("i", 3);
         s.SetFloat("f", float.NaN);
         s.SetString("s", "x");
+        s.Flush();
         Assert.Empty(tmp.FileNames());
+        Assert.Equal(writes, s.writeCount);
 
         s.SetFloat("f", 1f);
+        s.Flush();
         Assert.Equal(["settings.json"], tmp.FileNames());
     }
 
@@ -205,32 +220,42 @@ public class StoredSettingsTests
         Assert.Empty(rec.Of(LogLevel.Error));
 
         s.SetInt("a", 4);
+        s.Flush();
         Assert.Equal(4, Open(tmp).GetInt("a"));
         Assert.Single(rec.Of(LogLevel.Warning));
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedKeepsTheOldFileAndTheValueInMemory()
+    public void AFailedWriteIsAWarningOnceKeepsTheOldFileAndTheValueInMemory()
     {
         using var tmp = new TempFolder();
-        var s = Open(tmp);
+        using var s = Open(tmp);
         s.SetInt("Gold", 10);
+        s.Flush();
 
         AtomicFile.BeforeRename.Value = _ => throw new IOException("disk full");
         try
         {
             s.SetInt("Gold", 20);
+            Assert.False(s.Flush());
+            s.SetInt("Gold", 30);
+            Assert.False(s.Flush());
         }
         finally
         {
             AtomicFile.BeforeRename.Value = null;
         }
 
-        Assert.Contains("disk full", Assert.Single(rec.Of(LogLevel.Error)));
-        Assert.Equal(20, s.GetInt("Gold"));
+        Assert.Contains("disk full", Assert.Single(rec.Of(LogLevel.Warning)));
+        Assert.Empty(rec.Of(LogLevel.Error));
+        Assert.False(s.status.canSave);
+        Assert.Equal(30, s.GetInt("Gold"));
         Assert.Equal(10, Open(tmp).GetInt("Gold"));
+        Assert.Equal(["settings.json"], tmp.FileNames());
         s.SetInt("Other", 1);
-        Assert.Equal(20, Open(tmp).GetInt("Gold"));
+        Assert.True(s.Flush());
+        Assert.True(s.status.canSave);
+        Assert.Equal(30, Open(tmp).GetInt("Gold"));
     }
 
     [Theory]
@@ -244,6 +269,7 @@ public class StoredSettingsTests
 
         s.SetInt(key!, 1);
         s.SetString("ok", key!);
+        s.Flush();
 
         Assert.Equal(2, rec.Of(LogLevel.Error).Count());
         Assert.False(s.HasKey(key!));

@@ -58,4 +58,20 @@ public class TextResourcesTests : IDisposable
         Assert.Contains("refused", Assert.Single(rec.Of(LogLevel.Error)));
         Assert.Empty(rec.Of(LogLevel.Warning));
     }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    [InlineData("sparse")]
+    public void AResourceThatIsNotARegularFileOrTooLargeIsIgnoredWithAWarning(string kind)
+    {
+        string path = Path.Combine(resources.rootFolder, "Quests", "odd.json");
+        SpecialFiles.Make(kind, path);
+
+        Assert.Null(SpecialFiles.WithoutHanging(() => resources.Load("Quests/odd.json")));
+
+        Assert.Contains("odd.json", Assert.Single(rec.Of(LogLevel.Warning)));
+        Assert.Empty(rec.Of(LogLevel.Error));
+        Assert.True(File.Exists(path) || Directory.Exists(path));
+    }
 }

@@ -9,7 +9,7 @@ public sealed class InUpdate : Behaviour
 
     public static void Run(Action action) => new GameObject("InUpdate").AddComponent<InUpdate>().action = action;
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var a = action;
         action = null;
