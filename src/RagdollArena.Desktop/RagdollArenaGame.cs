@@ -13,6 +13,7 @@ using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Storage;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 
@@ -61,7 +62,12 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         this.log = log;
         Summary.Scene = options.Scene;
         Session = new EngineSession(log, options.DataDir, options.Seed, fixedFrames: options.Headless,
-            new GameOptions { autoplay = options.Autoplay }, folderLock);
+            new GameOptions
+            {
+                autoplay = options.Autoplay,
+                weapon = options.Weapon,
+                enemyWeapon = options.EnemyWeapon is > 0 ? options.EnemyWeapon : null,
+            }, folderLock);
         foreach (string line in startupLines ?? []) log.Debug(line);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -143,6 +149,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             FightOutcome.Lose => RunResult.Lose,
             _ => RunResult.None,
         };
+        (Summary.Weapon, Summary.Skills) = GameBoot.Player1(Session.Runtime);
         base.Update(gameTime);
     }
 

@@ -5,6 +5,7 @@ using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
@@ -59,8 +60,18 @@ public static class GameBoot
         }
     }
 
+    /// <summary>Weapon indexes run from 1 to this (0 is the random choice).</summary>
+    public const int WeaponCount = WeaponCatalog.Count;
+
     /// <summary>The outcome of the first fight decided in this runtime, or none yet.</summary>
     public static FightOutcome Outcome(Runtime runtime) => runtime.Service<FightResults>().first;
+
+    /// <summary>Player 1's weapon index in the latest fight (0 before any) and the skills it has used in this runtime.</summary>
+    public static (int weapon, int skills) Player1(Runtime runtime)
+    {
+        var results = runtime.Service<FightResults>();
+        return (results.player1Weapon, results.player1Skills);
+    }
 
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
     public static SpriteLibrary BuildArt(Log log)

@@ -53,6 +53,16 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--mode 1p", null, null)]
+    [InlineData("--mode 1p --weapon 0 --enemy-weapon 32", 0, 32)]
+    [InlineData("--scene Fight --weapon=7", 7, null)]
+    public void TakesTheFightWeapons(string line, int? weapon, int? enemy)
+    {
+        Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
+        Assert.Equal((weapon, enemy), (cl.Weapon, cl.EnemyWeapon));
+    }
+
+    [Theory]
     [InlineData("--seconds 2.5", 2.5)]
     [InlineData("--seconds=0.25", 0.25)]
     [InlineData("--seconds 1e9", 1e9)]
@@ -137,6 +147,11 @@ public class CommandLineTests
     [InlineData("--frames 10 --seconds 2", "either --frames or --seconds")]
     [InlineData("--headless", "--headless needs --frames N or --seconds S")]
     [InlineData("--headless --autoplay --scene Fight", "--headless needs --frames N or --seconds S")]
+    [InlineData("--scene Fight --weapon 33", "--weapon needs a weapon index from 0 to 32, not '33'")]
+    [InlineData("--scene Fight --weapon -1", "--weapon needs a weapon index from 0 to 32")]
+    [InlineData("--scene Fight --enemy-weapon sword", "--enemy-weapon needs a weapon index from 0 to 32, not 'sword'")]
+    [InlineData("--weapon 3", "--weapon and --enemy-weapon apply to fights only")]
+    [InlineData("--scene Playground --enemy-weapon 3", "--weapon and --enemy-weapon apply to fights only")]
     public void RejectsBadInputWithAReason(string line, string expectedError)
     {
         Assert.False(CommandLine.TryParse(Split(line), out _, out string error));

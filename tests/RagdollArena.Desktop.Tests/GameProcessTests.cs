@@ -17,7 +17,7 @@ public class GameProcessTests
         var run = GameProcess.Run(args.ToArray());
 
         Assert.True(run.Status == 0, run.Stderr);
-        Assert.Equal($"summary: scene={scene} frames=5 gametime=0.08 result=NONE errors=0", run.StdoutLines[^1]);
+        Assert.Matches($"^summary: scene={scene} frames=5 gametime=0.08 result=NONE weapon=\\d+ skills=0 errors=0$", run.StdoutLines[^1]);
         Assert.DoesNotContain("debug:", run.Stderr);
         Assert.Equal(verbose, run.Stdout.Contains("debug: engine: data folder"));
         // The environment lines come before the data folder is opened and still reach its log.

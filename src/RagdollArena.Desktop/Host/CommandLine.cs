@@ -22,7 +22,7 @@ public sealed class CommandLine
           Without --scene the game opens the setup screen. --mode alone starts that fight in the Fight scene;
           --mode with any other scene is an error.
           With --frames or --seconds the last line printed is
-            summary: scene=NAME frames=N gametime=S result=WIN|LOSE|NONE errors=N
+            summary: scene=NAME frames=N gametime=S result=WIN|LOSE|NONE weapon=N skills=K errors=N
           Exit status: 0 done, 1 the game failed, 2 bad command line, 3 the data folder is in use by another copy.
         """;
 
@@ -42,6 +42,10 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool Verbose { get; private set; }
+    /// <summary>Player 1's weapon index for a fight (0 random), or null for the stored choice.</summary>
+    public int? Weapon { get; private set; }
+    /// <summary>Every opponent's weapon index for a fight (0 random), or null.</summary>
+    public int? EnemyWeapon { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>True when the run ends by itself after a frame or time limit.</summary>
@@ -79,12 +83,16 @@ public sealed class CommandLine
         Headless = parsed.GetValue(syntax.Headless);
         Fullscreen = parsed.GetValue(syntax.Fullscreen);
         Verbose = parsed.GetValue(syntax.Verbose);
+        Weapon = parsed.GetValue(syntax.Weapon);
+        EnemyWeapon = parsed.GetValue(syntax.EnemyWeapon);
 
         var errors = new List<string>();
         if (Mode != null && scene != null && !GameBoot.IsFightScene(scene))
             errors.Add($"--mode applies to fights only; scene {scene} is not one (leave out --scene or use --scene Fight)");
         Scene = scene ?? (Mode != null ? FightSceneName() : GameBoot.DefaultScene);
         if (GameBoot.IsFightScene(Scene)) Mode ??= OnePlayerMode;
+        else if (Weapon.HasValue || EnemyWeapon.HasValue)
+            errors.Add($"--weapon and --enemy-weapon apply to fights only; scene {Scene} is not one (use --scene Fight)");
         if (Frames.HasValue && Seconds.HasValue) errors.Add("use either --frames or --seconds, not both");
         if (Headless && !IsBoundedRun) errors.Add("--headless needs --frames N or --seconds S (it would never end)");
         return errors;

@@ -31,6 +31,8 @@ internal sealed class CommandLineSyntax
     public Option<bool> Headless { get; }
     public Option<bool> Fullscreen { get; }
     public Option<bool> Verbose { get; }
+    public Option<int?> Weapon { get; }
+    public Option<int?> EnemyWeapon { get; }
 
     public CommandLineSyntax()
     {
@@ -48,6 +50,10 @@ internal sealed class CommandLineSyntax
         Headless = Flag("--headless", "no window, 1/60 s frames at full speed; needs --frames or --seconds");
         Fullscreen = Flag("--fullscreen", "start in fullscreen");
         Verbose = Flag("--verbose", "debug lines on the console too (they always go to log.txt)");
+        Weapon = Value<int?>("--weapon", "N", $"player 1's weapon in a fight: 0 random, 1..{GameBoot.WeaponCount} (the stored choice stays)",
+            text => ParseWeapon("--weapon", text));
+        EnemyWeapon = Value<int?>("--enemy-weapon", "N", $"every opponent's weapon in a fight: 0 random (default), 1..{GameBoot.WeaponCount}",
+            text => ParseWeapon("--enemy-weapon", text));
         Help.Description = "show this text";
         if (Help.Action is HelpAction help) help.MaxWidth = 100;
         Root.Options.Add(Help);
@@ -114,6 +120,11 @@ internal sealed class CommandLineSyntax
             ? $"--seed must fit in 32 bits ({int.MinValue} to {int.MaxValue}), not {ArgumentText.Quote(text)}"
             : $"--seed needs an integer, not {ArgumentText.Quote(text)}");
     }
+
+    private static (int?, string?) ParseWeapon(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w <= GameBoot.WeaponCount
+            ? (w, null)
+            : (null, $"{name} needs a weapon index from 0 to {GameBoot.WeaponCount}, not {ArgumentText.Quote(text)}");
 
     private static (int?, string?) ParseFrames(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1

@@ -9,8 +9,12 @@ public sealed class RunSummary
     public int Frames { get; set; }
     public double GameTime { get; set; }
     public RunResult Result { get; set; } = RunResult.None;
+    /// <summary>Player 1's weapon index in the latest fight (0 before any).</summary>
+    public int Weapon { get; set; }
+    /// <summary>Skills player 1 used.</summary>
+    public int Skills { get; set; }
     public int Errors { get; set; }
 
     public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"summary: scene={Scene} frames={Frames} gametime={GameTime:0.00} result={Result.ToString().ToUpperInvariant()} errors={Errors}");
+        $"summary: scene={Scene} frames={Frames} gametime={GameTime:0.00} result={Result.ToString().ToUpperInvariant()} weapon={Weapon} skills={Skills} errors={Errors}");
 }

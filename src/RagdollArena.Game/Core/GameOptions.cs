@@ -8,5 +8,11 @@ public sealed class GameOptions
     /// <summary>The computer steers player 1 too, from the end of each countdown, and goes on past result panels.</summary>
     public bool autoplay;
 
+    /// <summary>Player 1's weapon index (0 random, 1..32) for this run instead of the stored choice; null for the stored one.</summary>
+    public int? weapon;
+
+    /// <summary>Every duel opponent's weapon index (1..32) instead of a random one; null for the random draw.</summary>
+    public int? enemyWeapon;
+
     public static GameOptions current => Runtime.Current.Service<GameOptions>();
 }

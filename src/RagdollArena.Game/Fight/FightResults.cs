@@ -8,8 +8,14 @@ public sealed class FightResults
     public FightOutcome first { get; private set; }
     public FightOutcome last { get; private set; }
     public int decided { get; private set; }
+    /// <summary>Player 1's weapon index in the latest fight (0 before the first).</summary>
+    public int player1Weapon { get; internal set; }
+    /// <summary>Skills player 1 used in this runtime, its computer steering's included.</summary>
+    public int player1Skills { get; private set; }
 
     public static FightResults current => Runtime.Current.Service<FightResults>();
+
+    internal void Player1Skill() => player1Skills++;
 
     internal void Record(FightOutcome outcome)
     {

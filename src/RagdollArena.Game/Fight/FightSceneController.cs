@@ -156,6 +156,7 @@ public sealed partial class FightSceneController : Behaviour
         FightSceneUI.Instance?.ShowWeaponInJoystick(w);
         if (skillCountdowns.Length > 0) skillCountdowns[0].SetWeapon(listPlayers[0].currentWeapon?.GetComponentInChildren<Weapon>());
         baseWeaponPlayer1Index = w;
+        FightResults.current.player1Weapon = w + 1;
     }
 
     protected override void Start()

@@ -107,7 +107,10 @@ public sealed partial class PlayerController : Behaviour
         {
             if (weaponParent != null && weaponParent.childCount > 0)
             {
-                currentWeapon = weaponParent.GetChild(GameRandom.Range(0, weaponParent.childCount)).gameObject;
+                int slot = GameOptions.current.enemyWeapon is int w && !isDemo && scene != null
+                    ? Math.Clamp(w - 1, 0, weaponParent.childCount - 1)
+                    : GameRandom.Range(0, weaponParent.childCount);
+                currentWeapon = weaponParent.GetChild(slot).gameObject;
                 currentWeapon.SetActive(true);
             }
         }
@@ -146,7 +149,7 @@ public sealed partial class PlayerController : Behaviour
     private void SetupWeapon()
     {
         if (isDemo || weaponParent == null) return;
-        int a = Prefs.GetInt(StaticString.WeaponPlayer1Index);
+        int a = GameOptions.current.weapon ?? Prefs.GetInt(StaticString.WeaponPlayer1Index);
         if (a == 0 && listWeaponIndexCanUse.Count > 0)
         {
             var pool = listWeaponIndexCanUse;

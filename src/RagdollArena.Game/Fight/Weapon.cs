@@ -59,7 +59,7 @@ public class Weapon : Behaviour
         Dame = basicDame;
     }
 
-    protected sealed override void OnDisable()
+    protected override void OnDisable()
     {
         if (subscribedJoy == null) return;
         subscribedJoy.ActiveSkill -= checkActiveSkill;
@@ -104,6 +104,7 @@ public class Weapon : Behaviour
         currentTime = Time.time + CountdownTime;
         if (playerController is { isPlayer: true } && RepairFightController.ChooseScene == TargetScene.OnePlayerMode)
             AchievementController.instance?.OnAddAchievement(QuestType.Use_skill, 1);
+        if (playerController is { isDemo: false } owner && owner.CompareTag(PlayerController.Player1Tag)) FightResults.current.Player1Skill();
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)

@@ -16,10 +16,13 @@ public sealed class FightHost : IDisposable
     /// <summary>Errors the test means to cause.</summary>
     public int expectedErrors;
 
-    public FightHost(TargetScene mode = TargetScene.OnePlayerMode, int seed = 1, Action? beforeLoad = null, bool autoplay = false)
+    public FightHost(TargetScene mode = TargetScene.OnePlayerMode, int seed = 1, Action? beforeLoad = null, bool autoplay = false,
+        GameOptions? options = null)
     {
         host = new HeadlessHost(seed);
-        GameBoot.Register(host.runtime, new GameOptions { autoplay = autoplay });
+        options ??= new GameOptions();
+        options.autoplay |= autoplay;
+        GameBoot.Register(host.runtime, options);
         RepairFightController.ChooseScene = mode;
         beforeLoad?.Invoke();
     }

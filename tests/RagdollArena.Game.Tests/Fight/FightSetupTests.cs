@@ -151,4 +151,18 @@ public class FightSetupTests
         f.Load();
         Assert.All(FightLayers.SurvivalOff, pair => Assert.True(Physics2D.GetIgnoreLayerCollision(pair.a, pair.b)));
     }
+
+    [Fact]
+    public void The_command_line_weapons_arm_the_fighters_for_this_run_only()
+    {
+        using var f = new FightHost(autoplay: true, beforeLoad: () => Prefs.SetInt(StaticString.WeaponPlayer1Index, 2),
+            options: new GameOptions { weapon = 1, enemyWeapon = 7 }).Load();
+        Assert.Equal(0, f.player1.currentWeapon!.transform.GetSiblingIndex());
+        Assert.All(f.opponents, o => Assert.Equal(6, o.currentWeapon!.transform.GetSiblingIndex()));
+        Assert.Equal(2, Prefs.GetInt(StaticString.WeaponPlayer1Index));
+        Assert.Equal(1, FightResults.current.player1Weapon);
+
+        // Weapon 1 has a skill: the computer steering player 1 uses it.
+        Assert.True(f.host.RunUntil(() => FightResults.current.player1Skills > 0, 20 * 60), "player 1 used no skill in 20 s");
+    }
 }
