@@ -9,6 +9,7 @@ public static class Program
     {
         ["ragdolls"] = Ragdolls.RagdollRun.Run,
         ["duel"] = Duel.DuelRun.Run,
+        ["crowd"] = Crowd.CrowdRun.Run,
     };
 
     public static int Main(string[] args)

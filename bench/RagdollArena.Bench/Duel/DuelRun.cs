@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Globalization;
+using RagdollArena.Bench.Fights;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
 using RagdollArena.Game;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Fight;
 
@@ -10,7 +10,8 @@ namespace RagdollArena.Bench.Duel;
 
 /// <summary>
 /// <c>duel --seconds S --seed N</c>: a headless one-player fight of four fighters, the computer steering all of them
-/// for S seconds of game time; prints the cost of a fixed step and the bytes allocated per frame once warm.
+/// for S seconds of game time; prints the cost of a fixed step, the worst step and the bytes allocated per frame of
+/// the undecided fight once warm (later fights, results and loads count in the mean step only).
 /// <c>--ccd</c> turns the physics' continuous pass back on for comparison; <c>--track</c> prints how far the
 /// fighters' parts went (to see whether any went through the floor or a wall); <c>--alloc-types</c> prints the
 /// types that the fight's frames allocate most.
@@ -26,6 +27,7 @@ public static class DuelRun
         float seconds = 60f;
         int seed = 1;
         bool ccd = false, sample = false;
+        PartBounds? bounds = null;
         for (int i = 0; i < args.Length; i++)
         {
             bool hasValue = i + 1 < args.Length;
@@ -34,7 +36,7 @@ public static class DuelRun
                 case "--seconds" when hasValue && float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > WarmSeconds: i++; break;
                 case "--seed" when hasValue && int.TryParse(args[i + 1], out seed): i++; break;
                 case "--ccd": ccd = true; break;
-                case "--track": track = true; break;
+                case "--track": bounds = new PartBounds(); break;
                 case "--alloc-types": sample = true; break;
                 default:
                     Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--ccd] [--track] [--alloc-types]");
@@ -43,66 +45,41 @@ public static class DuelRun
         }
 
         using var host = new HeadlessHost(seed);
-        GameBoot.Register(host.runtime, new GameOptions { autoplay = true });
+        GameHooks.RegisterAutoplay(host.runtime);
         if (ccd) nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
         GameBoot.PrepareMode("1p");
         SceneManager.LoadScene(FightScene.Name);
         host.RunSeconds(WarmSeconds, Frame);
 
         int frames = (int)MathF.Ceiling((seconds - WarmSeconds) / Frame);
-        float fixedStart = Time.fixedTime;
         GC.Collect();
-        // Allocation counts the frames of the undecided fight only: results and the next scene's load are not steady state.
-        long fightAlloc = 0, allAlloc = 0;
-        int fightFrames = 0;
+        var all = new FrameMeter();
+        var fight = new FrameMeter();
+        var census = new WorldCensus();
         using var sampler = sample ? new AllocationSampler() : null;
-        var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            bool fighting = FightResults.current.last == FightOutcome.None;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(1, Frame);
-            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-            allAlloc += spent;
+            bool fighting = !GameHooks.decided;
+            var s = FrameMeter.Run(host, Frame);
+            all.Add(s);
             if (sampler != null) sampler.on = fighting;
-            if (fighting && FightResults.current.last == FightOutcome.None)
+            if (fighting && !GameHooks.decided)
             {
-                fightAlloc += spent;
-                fightFrames++;
+                fight.Add(s);
+                if (i % 10 == 0) census.Sample(PhysicsWorld2D.Of(host.runtime));
             }
-            if (track) Track();
+            bounds?.Track();
         }
-        watch.Stop();
-        int steps = (int)MathF.Round((Time.fixedTime - fixedStart) / Time.fixedDeltaTime);
 
         var scene = FightSceneController.Instance;
         int fighters = scene?.listPlayers.Count ?? 0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"duel fighters={fighters} steps={steps} ms_per_step={watch.Elapsed.TotalMilliseconds / Math.Max(1, steps):F3} alloc_bytes_per_frame={fightAlloc / Math.Max(1, fightFrames)}"));
+            $"duel fighters={fighters} steps={all.steps} ms_per_step={all.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fight_frames={fightFrames} of {frames} alloc_bytes_per_frame_all={allAlloc / Math.Max(1, frames)} alive={scene?.playerAliveCount} last_result={FightResults.current.last} errors={host.errorCount}"));
+            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} {census} alive={scene?.playerAliveCount} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
-        if (track) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"part centres: x {minX:F1}..{maxX:F1} y {minY:F1}..{maxY:F1}"));
+        if (bounds != null) Console.Error.WriteLine(bounds);
         return 0;
-    }
-
-    private static bool track;
-    private static float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
-
-    private static void Track()
-    {
-        var scene = FightSceneController.Instance;
-        if (scene == null) return;
-        foreach (var p in scene.listPlayers)
-        {
-            if (p.isDestroyed) continue;
-            foreach (var rb in p.listRg)
-            {
-                var v = rb.position;
-                minX = MathF.Min(minX, v.X); maxX = MathF.Max(maxX, v.X);
-                minY = MathF.Min(minY, v.Y); maxY = MathF.Max(maxY, v.Y);
-            }
-        }
     }
 }

@@ -5,7 +5,7 @@ namespace RagdollArena.Engine.Physics;
 
 /// <summary>
 /// A rectangle of <see cref="size"/> with fully rounded ends along <see cref="direction"/>; when the size
-/// leaves no straight part it is a circle.
+/// leaves no straight part it is a circle. The physics sees it as one octagon of the same length and width.
 /// </summary>
 public sealed class CapsuleCollider2D : Collider2D
 {
@@ -41,8 +41,7 @@ public sealed class CapsuleCollider2D : Collider2D
             return;
         }
         var axis = vertical ? new Vector2(0f, half) : new Vector2(half, 0f);
-        ShapeFactory.Box(toBody, offset, vertical ? r : half, vertical ? half : r, shapes);
-        ShapeFactory.Circle(toBody.Apply(offset + axis), scaledR, shapes);
-        ShapeFactory.Circle(toBody.Apply(offset - axis), scaledR, shapes);
+        var centre = toBody.Apply(offset);
+        ShapeFactory.Capsule(centre, toBody.Apply(offset + axis) - centre, scaledR, shapes);
     }
 }

@@ -32,6 +32,31 @@ internal static class ShapeFactory
         ConvexPolygon(v, into);
     }
 
+    /// <summary>
+    /// A capsule as one octagon: the straight part from <paramref name="centre"/> − <paramref name="halfAxis"/> to
+    /// <paramref name="centre"/> + <paramref name="halfAxis"/>, each end a flat tip at <paramref name="radius"/> beyond
+    /// it, 2·radius·tan 30° wide. It spans the capsule's full length and width and its ends hold 0.4 % more area
+    /// than half discs; one piece collides far cheaper than a box and two circles.
+    /// </summary>
+    public static void Capsule(Vector2 centre, Vector2 halfAxis, float radius, List<Shape> into)
+    {
+        float length = halfAxis.Length();
+        if (!(radius >= MinSize * 0.5f) || !float.IsFinite(radius) || !(length > 0f) || !float.IsFinite(length)) return;
+        var along = halfAxis / length;
+        var across = new Vector2(-along.Y, along.X) * radius;
+        var tip = along * (length + radius);
+        var tipSide = across * TipWidth;
+        var v = new Vertices(8)
+        {
+            centre + halfAxis + across, centre + tip + tipSide, centre + tip - tipSide, centre + halfAxis - across,
+            centre - halfAxis - across, centre - tip - tipSide, centre - tip + tipSide, centre - halfAxis + across,
+        };
+        ConvexPolygon(v, into);
+    }
+
+    /// <summary>Half the width of a capsule's flat tip, per unit of radius: tan 30°.</summary>
+    private const float TipWidth = 0.57735027f;
+
     /// <summary>Any simple outline (either winding); concave ones are split into convex pieces.</summary>
     public static void Outline(Vertices v, List<Shape> into)
     {

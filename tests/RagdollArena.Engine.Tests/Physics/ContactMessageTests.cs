@@ -10,14 +10,17 @@ public class ContactMessageTests
     {
         using var f = new PhysicsWorldFixture();
         f.Floor();
-        // A capsule makes three fixtures, so several fixture contacts must still count as one pair.
+        // A table-shaped outline is split into convex pieces and both legs land: several fixture contacts, one pair.
         var body = f.Make("pill", new Vector2(0f, 2f), go =>
         {
             go.AddComponent<Rigidbody2D>();
-            var capsule = go.AddComponent<CapsuleCollider2D>();
-            capsule.size = new Vector2(1.5f, 0.5f);
-            capsule.direction = CapsuleDirection2D.Horizontal;
+            go.AddComponent<PolygonCollider2D>().points = new Vector2[]
+            {
+                new(-0.75f, -0.25f), new(-0.45f, -0.25f), new(-0.45f, 0f), new(0.45f, 0f),
+                new(0.45f, -0.25f), new(0.75f, -0.25f), new(0.75f, 0.25f), new(-0.75f, 0.25f),
+            };
         });
+        Assert.True(body.GetComponent<PolygonCollider2D>()!.fixtures.Count > 1);
         var log = body.AddComponent<ContactLog>();
         var floorLog = GameObject.Find("floor")!.AddComponent<ContactLog>();
 

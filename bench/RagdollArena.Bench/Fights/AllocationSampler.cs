@@ -1,6 +1,6 @@
 using System.Diagnostics.Tracing;
 
-namespace RagdollArena.Bench.Duel;
+namespace RagdollArena.Bench.Fights;
 
 /// <summary>Counts the runtime's allocation samples (one about every 100 KB) by type while it is on.</summary>
 public sealed class AllocationSampler : EventListener
