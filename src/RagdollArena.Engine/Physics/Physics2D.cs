@@ -33,6 +33,13 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) =>
         World.queries.OverlapCircle(point, radius, layerMask);
 
+    /// <summary>
+    /// Every collider on the mask's layers that overlaps the circle, into <paramref name="results"/> (cleared first,
+    /// each collider once); returns how many. Reusing one list keeps the query from allocating.
+    /// </summary>
+    public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers) =>
+        World.queries.OverlapCircleAll(point, radius, results, layerMask);
+
     /// <summary>The first collider on the mask's layers that contains the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) =>
         World.queries.OverlapPoint(point, layerMask);

@@ -19,6 +19,7 @@ internal sealed class PhysicsQueries
     private Vector2 queryPoint;
     private int queryMask;
     private Collider2D? found;
+    private List<Collider2D>? collected;
     private Vector2 hitPoint, hitNormal;
     private float hitFraction;
 
@@ -40,6 +41,21 @@ internal sealed class PhysicsQueries
         var box = new AABB(point - new Vector2(radius), point + new Vector2(radius));
         owner.aetherWorld.QueryAABB(circleCallback, ref box);
         return TakeFound();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every collider overlapping the circle; returns their number.</summary>
+    public int OverlapCircleAll(Vector2 point, float radius, List<Collider2D> results, int layerMask)
+    {
+        results.Clear();
+        if (!(radius > 0f) || !float.IsFinite(radius))
+        {
+            if (OverlapPoint(point, layerMask) is { } at) results.Add(at);
+            return results.Count;
+        }
+        collected = results;
+        OverlapCircle(point, radius, layerMask);
+        collected = null;
+        return results.Count;
     }
 
     public Collider2D? OverlapPoint(Vector2 point, int layerMask)
@@ -86,6 +102,11 @@ internal sealed class PhysicsQueries
         if (!Accepts(fixture, out var collider)) return true;
         fixture.Body.GetTransform(out var xf);
         if (!Collision.TestOverlap(fixture.Shape, 0, probe, 0, ref xf, ref probeTransform)) return true;
+        if (collected != null)
+        {
+            if (!collected.Contains(collider)) collected.Add(collider);
+            return true;
+        }
         found = collider;
         return false;
     }

@@ -41,4 +41,33 @@ public class QueryTests
         Assert.Equal("far", Physics2D.OverlapPoint(new Vector2(6.3f, 0.3f))?.gameObject.name);
         Assert.Null(Physics2D.OverlapPoint(new Vector2(4.6f, 0f)));
     }
+
+    [Fact]
+    public void OverlapCircle_into_a_list_gives_every_overlapping_collider_once_and_keeps_to_the_mask()
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Make("wall", Vector2.Zero, go => go.AddComponent<BoxCollider2D>().size = new Vector2(2f, 2f));
+        f.Make("zone", new Vector2(2f, 0f), go =>
+        {
+            var box = go.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(2f, 2f);
+            box.isTrigger = true;
+        });
+        f.Make("ball", new Vector2(1f, 2.5f), go =>
+        {
+            go.layer = 4;
+            go.AddComponent<Rigidbody2D>().gravityScale = 0f;
+            go.AddComponent<CircleCollider2D>().radius = 0.5f;
+        });
+        f.Make("far", new Vector2(9f, 0f), go => go.AddComponent<BoxCollider2D>());
+        f.Step();
+        var results = new List<Collider2D> { null! }; // left over from an earlier query: cleared
+
+        Assert.Equal(3, Physics2D.OverlapCircle(new Vector2(1f, 1f), 1.2f, results));
+        Assert.Equal(["ball", "wall", "zone"], results.Select(c => c.gameObject.name).Order());
+        Assert.Equal(2, Physics2D.OverlapCircle(new Vector2(1f, 1f), 1.2f, results, ~(1 << 4)));
+        Assert.DoesNotContain(results, c => c.gameObject.name == "ball");
+        Assert.Equal(0, Physics2D.OverlapCircle(new Vector2(1f, -6f), 1.2f, results));
+        Assert.Empty(results);
+    }
 }

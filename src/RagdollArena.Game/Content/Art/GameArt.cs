@@ -15,6 +15,9 @@ public static class GameArt
         BackdropArt.Register(lib);
         TerrainArt.Register(lib);
         EffectArt.Register(lib);
+        BlastArt.Register(lib);
+        MeleeSkillArt.Register(lib);
+        BladeSkillArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

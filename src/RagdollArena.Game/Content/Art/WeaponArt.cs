@@ -17,6 +17,13 @@ internal static class WeaponArt
     {
         foreach (var entry in WeaponArtTable.All) lib.Define(entry.sprite, Draw(entry));
         lib.Define(BareMace, HeavyWeaponArt.Mace(WeaponArtTable.All[7], spikes: false));
+        var buzzSaw = WeaponArtTable.All[24];
+        lib.Define(MachineWeaponArt.BuzzSawHandle, MachineWeaponArt.BuzzSawWithoutBlade(buzzSaw));
+        lib.Define(MachineWeaponArt.BuzzSawBlade, MachineWeaponArt.BuzzSawBladeOnly());
+        var chainsaw = WeaponArtTable.All[25];
+        lib.Define(MachineWeaponArt.ChainsawBody, MachineWeaponArt.ChainsawMotor(chainsaw));
+        lib.Define(MachineWeaponArt.ChainsawBar, MachineWeaponArt.ChainsawNormalBar(chainsaw));
+        lib.Define(MachineWeaponArt.ChainsawSkillBar, MachineWeaponArt.ChainsawHotBar(chainsaw));
     }
 
     public static ShapeSet Draw(WeaponArtEntry e) => e.index switch

@@ -5,6 +5,7 @@ using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Game.Content.Fighters;
@@ -48,17 +49,19 @@ internal static class WeaponHolder
             sr.size = art.size * FighterTemplate.Scale;
             sr.sortingOrder = 9;
 
-            var joint = go.AddComponent<FixedJoint2D>();
-            joint.connectedBody = hand;
-            joint.anchor = Vector2.Zero;
-            joint.connectedAnchor = grip;
-
-            var weapon = go.AddComponent<Weapon>();
+            var weapon = WeaponKinds.Add(new WeaponBuild(go, entry, art, rb, hand, grip, owner, layer, group, FighterTemplate.Scale));
+            if (go.GetComponent<Joint2D>() == null)
+            {
+                var joint = go.AddComponent<FixedJoint2D>();
+                joint.connectedBody = hand;
+                joint.anchor = Vector2.Zero;
+                joint.connectedAnchor = grip;
+            }
             weapon.Dame = entry.damage;
             weapon.CountdownTime = entry.cooldown;
             weapon.powerWeapon = entry.push;
             weapon.isHasActiveSkill = entry.skill;
-            weapon.skillSound = skillSound;
+            weapon.skillSound ??= skillSound; // a kind may bring its own
             weapon.rg = rb;
             weapon.playerController = owner;
         }

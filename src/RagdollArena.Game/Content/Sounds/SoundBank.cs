@@ -19,6 +19,9 @@ public sealed class SoundBank
         Add("coin", Effects.Coin());
         Add("explosion", Effects.Explosion());
         Add("music_fight", Music.FightLoop());
+        BlastSounds.AddTo(Add);
+        MeleeSkillSounds.AddTo(Add);
+        BladeSkillSounds.AddTo(Add);
     }
 
     private void Add(string name, float[] samples) => clips[name] = new AudioClip(name, samples, Synth.SampleRate);

@@ -7,17 +7,16 @@ public static class WeaponCatalog
 {
     public const int Count = 32;
 
-    // A skill is still only a plain cooldown, on the sword so that a new player can try the trigger.
     //       index  name               kind                        owned  damage cooldown push skill
     public static IReadOnlyList<WeaponCatalogEntry> All { get; } =
     [
-        new(1,  "Sword",           WeaponKind.Sword,           true,   10f,  4f,  2500f, true ),
+        new(1,  "Sword",           WeaponKind.Sword,           true,   10f,  5f,  2500f, true ),
         new(2,  "Battle Axe",      WeaponKind.Axe,             true,   12f,  5f,  3000f, false),
         new(3,  "War Hammer",      WeaponKind.Hammer,          true,   14f,  6f,  3750f, false),
-        new(4,  "Lance",           WeaponKind.Lance,           true,   11f,  5f,  3250f, false),
-        new(5,  "Dagger",          WeaponKind.Knife,           false,   8f,  3f,  1750f, false),
+        new(4,  "Lance",           WeaponKind.Lance,           true,   11f,  5f,  3250f, true ),
+        new(5,  "Dagger",          WeaponKind.Knife,           false,   9f,  3f,  1750f, true ),
         new(6,  "Blood Katana",    WeaponKind.LifestealKatana, false,  10f,  6f,  2250f, false),
-        new(7,  "Scythe",          WeaponKind.Scythe,          false,  12f,  6f,  2750f, false),
+        new(7,  "Scythe",          WeaponKind.Scythe,          false,  12f,  6f,  2750f, true ),
         new(8,  "Spiked Mace",     WeaponKind.Mace,            false,  13f,  5f,  3250f, false),
         new(9,  "Knight Shield",   WeaponKind.Shield,          false,   6f,  6f,  4000f, false),
         new(10, "Longbow",         WeaponKind.Bow,             false,   8f,  4f,  2000f, false),
@@ -34,12 +33,12 @@ public static class WeaponCatalog
         new(21, "Flame Hand",      WeaponKind.FlammeHand,      false,   9f,  6f,  2250f, false),
         new(22, "Electric Sword",  WeaponKind.ElectricSword,   false,  11f,  6f,  2500f, false),
         new(23, "Thunder Hammer",  WeaponKind.ThunderHammer,   false,  14f,  7f,  3750f, false),
-        new(24, "Demon Book",      WeaponKind.DemonBook,       false,   9f,  7f,  2250f, false),
-        new(25, "Buzz Saw",        WeaponKind.IronSaw,         false,  11f,  5f,  2500f, false),
-        new(26, "Chainsaw",        WeaponKind.MechineSaw,      false,  10f,  6f,  2500f, false),
-        new(27, "Spiked Club",     WeaponKind.IronSpikes,      false,  13f,  6f,  3500f, false),
-        new(28, "Meteor Gauntlet", WeaponKind.Gauntlet,        false,  12f,  7f,  3000f, false),
-        new(29, "Remote",          WeaponKind.Remote,          false,   9f,  5f,  2250f, false),
+        new(24, "Demon Book",      WeaponKind.DemonBook,       false,   9f,  8f,  2250f, true ),
+        new(25, "Buzz Saw",        WeaponKind.IronSaw,         false,  11f,  5f,  2500f, true ),
+        new(26, "Chainsaw",        WeaponKind.MechineSaw,      false,  10f,  5f,  2500f, true ),
+        new(27, "Spiked Club",     WeaponKind.IronSpikes,      false,  13f,  6f,  3500f, true ),
+        new(28, "Meteor Gauntlet", WeaponKind.Gauntlet,        false,  12f,  7f,  3000f, true ),
+        new(29, "Remote",          WeaponKind.Remote,          false,  11f,  4f,  2750f, true ),
         new(30, "Pickaxe",         WeaponKind.Pioche,          false,  12f,  5f,  3000f, false),
         new(31, "Fire Shield",     WeaponKind.FlammeShield,    false,   7f,  6f,  3750f, false),
         new(32, "Grappling Hook",  WeaponKind.Hook,            false,   9f,  5f,  2500f, false),

@@ -1,0 +1,65 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Content.Weapons.Kinds.MeleeSkillParts;
+
+namespace RagdollArena.Game.Content.Weapons.Kinds;
+
+/// <summary>
+/// The buzz saw: a disc on a shaft. The disc is a child of its own with a round collider, so when the skill grows it
+/// to 1.8 times its size (radius 2.6 to 4.7 units) it reaches 2.1 units further and sweeps three times the area.
+/// </summary>
+public static class IronSawKind
+{
+    //                                         value  what it does
+    public const float ActiveDuration = 3f;    // seconds the blade stays grown; the 5 s cooldown gives 60 % of the time
+    // The growth (1.8 times) is the saw's own; baseScale is taken from the blade when the saw first updates.
+
+    public static Weapon Add(WeaponBuild b)
+    {
+        var saw = b.weapon.AddComponent<WeaponIronSaw>();
+        saw.activeDuration = ActiveDuration;
+        saw.skillSound = SoundBank.Clip(MeleeSkillSounds.BuzzSaw);
+        var sr = b.weapon.GetComponent<SpriteRenderer>();
+        if (sr != null) sr.sprite = MachineWeaponArt.BuzzSawHandle;
+
+        float hub = FromGrip(b, MachineWeaponArt.BuzzSawHubY);
+        float radius = MachineWeaponArt.BuzzSawRadius / Ppu * b.scale;
+        FitBox(b, -b.art.grip.Y * b.scale, hub - radius * 0.6f, 16f / Ppu * b.scale);
+
+        var blade = b.Child("Saw", new Vector2(0f, hub));
+        var bladeSize = Vector2.One * (MachineWeaponArt.BuzzSawBladeCanvas / Ppu * b.scale);
+        Picture(blade, MachineWeaponArt.BuzzSawBlade, bladeSize, BehindWeapon);
+        Blade<CircleCollider2D>(b, blade).radius = radius;
+        saw.saw = blade.transform;
+        saw.effect = Spin(b, blade, radius);
+        return saw;
+    }
+
+    // Motion streaks over the disc (they grow with it) and sparks flung off its rim.
+    private static GameObject Spin(WeaponBuild b, GameObject blade, float radius)
+    {
+        var effect = new GameObject("Spin") { layer = b.layer };
+        effect.transform.SetParent(blade.transform, false);
+        Picture(effect, MeleeSkillArt.SawBlur, Vector2.One * (MeleeSkillArt.SawBlurCanvas / Ppu * b.scale), BehindWeapon);
+        var sparks = Stream(effect, "Sparks", Vector2.Zero, "spark", 50f, OverFighter);
+        sparks.emitArea = new Vector2(radius, radius) * 1.2f;
+        sparks.lifetimeMin = 0.15f;
+        sparks.lifetimeMax = 0.35f;
+        sparks.speedMin = 1f * b.scale;
+        sparks.speedMax = 3f * b.scale;
+        sparks.gravity = 2f * b.scale;
+        sparks.drag = 2f;
+        sparks.startSize = 0.4f * b.scale;
+        sparks.endSize = 0.06f * b.scale;
+        sparks.startColor = ArtColors.FlameCore;
+        sparks.endColor = ArtColors.Faded(ArtColors.FlameDark);
+        effect.SetActive(false);
+        return effect;
+    }
+}

@@ -1,0 +1,87 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Rendering.Art;
+using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Fighters;
+using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.Weapons;
+
+namespace RagdollArena.Game.Content.Weapons.Kinds;
+
+/// <summary>
+/// The lance: held on a hinge locked at its rest angle; its skill jabs it five times along the shaft with more damage.
+/// The shaft is 11.2 units long, so a 4-unit stroke reads as a lunge without letting go of the butt.
+/// </summary>
+public static class LanceKind
+{
+    //                                          value    what it does
+    public const float BonusDameSkill = 1.6f;   // damage while jabbing: 11 becomes 17.6, near a hammer blow at every jab
+    public const float DeltaAnchorY   = 2f;     // half stroke (world units): the point runs from 2 behind rest to 2 ahead
+    public const float Speed          = 30f;    // anchor speed (units/s): a 4-unit jab in 0.13 s, the five in about 1.2 s
+    public const int   Sparks         = 3;      // hit sparks used in turn; a victim takes a hit at most every 0.4 s
+    // baseAnchorY, isLanceUp, isActiveSkill and currentSkill are the lance's own state: the rest anchor is the grip.
+
+    public static Weapon Add(WeaponBuild b)
+    {
+        var lance = b.weapon.AddComponent<WeaponLance>();
+        var hinge = b.weapon.AddComponent<HingeJoint2D>();
+        hinge.connectedBody = b.hand;
+        hinge.anchor = Vector2.Zero;
+        hinge.connectedAnchor = b.grip;
+        // Locked at the angle it is made at, the hinge holds the lance as firmly as the other weapons' fixed joint.
+        hinge.useLimits = true;
+        hinge.limits = new JointAngleLimits2D(0f, 0f);
+
+        lance._hingeJoint2D = hinge;
+        lance.bonusDameSkill = BonusDameSkill;
+        lance.deltaAnchorY = DeltaAnchorY;
+        lance.speed = Speed;
+        lance.listParticle = new ParticleEffect[Sparks];
+        for (int i = 0; i < Sparks; i++) lance.listParticle[i] = Spark(b, i);
+        lance.effectThrust = Glint(b);
+        lance.skillSound = SoundBank.Clip(BladeSkillSounds.LanceThrust);
+        return lance;
+    }
+
+    private static ParticleEffect Spark(WeaponBuild b, int i)
+    {
+        const float s = FighterTemplate.Scale;
+        var fx = BladeSkillEffects.Pooled(b, $"LanceSpark{i}", BladeSkillArt.LanceSpark);
+        fx.burstCount = 12;
+        fx.duration = 0.4f;
+        fx.lifetimeMin = 0.2f;
+        fx.lifetimeMax = 0.4f;
+        fx.speedMin = 1.5f * s;
+        fx.speedMax = 5f * s;
+        fx.drag = 3f;
+        fx.gravity = 3f * s;
+        fx.startSize = 0.5f * s;
+        fx.endSize = 0.05f * s;
+        fx.spinMax = 360f;
+        fx.startColor = Color.White;
+        fx.endColor = ArtColors.Faded(ArtColors.FlameDark);
+        return fx;
+    }
+
+    // A glow left behind by the point while it jabs: the stroke shows as a streak.
+    private static ParticleEffect Glint(WeaponBuild b)
+    {
+        const float s = FighterTemplate.Scale;
+        var fx = BladeSkillEffects.Effect(b, "LanceGlint", BladeSkillArt.LanceGlint, b.art.tipFromGrip * s);
+        fx.sortingOrder = 10;
+        fx.looping = true;
+        fx.burstCount = 0;
+        fx.duration = 0.2f;
+        fx.emissionRate = 150f;
+        fx.lifetimeMin = 0.12f;
+        fx.lifetimeMax = 0.18f;
+        fx.speedMin = fx.speedMax = 0f;
+        fx.startSize = 0.6f * s;
+        fx.endSize = 0.1f * s;
+        fx.startColor = Palette.White(0.9f);
+        fx.endColor = ArtColors.Faded(ArtColors.GoldLight);
+        return fx;
+    }
+}

@@ -1,0 +1,46 @@
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Engine.Rendering.Art;
+using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Content.Weapons.Kinds.MeleeSkillParts;
+
+namespace RagdollArena.Game.Content.Weapons.Kinds;
+
+/// <summary>
+/// The remote: a press of its button only starts the cooldown, but rings of signal leave the antenna with a beep, so
+/// the press is seen and heard. It makes up for the plain skill as a quick, solid club (11 damage, catalog).
+/// </summary>
+public static class RemoteKind
+{
+    //                                      value   what it does
+    private const float SignalSeconds = 0.5f; // how long rings leave the antenna after a press
+    private const float SignalRings = 8f;     // rings a second meanwhile, after the first
+
+    public static Weapon Add(WeaponBuild b)
+    {
+        var remote = b.weapon.AddComponent<WeaponRemote>();
+        remote.skillSound = SoundBank.Clip(MeleeSkillSounds.Remote);
+        // The antenna's ball, 11 px right of the middle and 7 px below the top of the picture.
+        var go = b.Child("Signal", new Vector2(11f / Ppu * b.scale, FromGrip(b, 7f)));
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.playOnEnable = false;
+        fx.simulateInWorldSpace = false;
+        fx.sprite = MeleeSkillArt.RemoteSignal;
+        fx.sortingOrder = OverFighter;
+        fx.burstCount = 1;
+        fx.duration = SignalSeconds;
+        fx.emissionRate = SignalRings;
+        fx.lifetimeMin = fx.lifetimeMax = 0.55f;
+        fx.speedMin = fx.speedMax = 0f;
+        fx.sizeJitter = 0f;
+        fx.startSize = 0.2f * b.scale;
+        fx.endSize = 2f * b.scale;
+        fx.startColor = Color.White;
+        fx.endColor = Palette.WithAlpha(MeleeSkillArt.SignalGreen, 0.2f);
+        remote.effectSignal = fx;
+        return remote;
+    }
+}

@@ -1,0 +1,24 @@
+using RagdollArena.Game.Fight;
+
+namespace RagdollArena.Game.Content.Weapons.Kinds;
+
+/// <summary>Gives a weapon object the component of its kind, with the kind's tuning and effects; plain otherwise.</summary>
+public static class WeaponKinds
+{
+    public static Weapon Add(WeaponBuild b) => b.entry.kind switch
+    {
+        WeaponKind.Sword => SwordKind.Add(b),
+        WeaponKind.DemonBook => DemonBookKind.Add(b),
+        WeaponKind.IronSaw => IronSawKind.Add(b),
+        WeaponKind.MechineSaw => MechineSawKind.Add(b),
+        WeaponKind.IronSpikes => IronSpikesKind.Add(b),
+        WeaponKind.Remote => RemoteKind.Add(b),
+        WeaponKind.Minion => MinionKind.Add(b),
+        WeaponKind.Lance => LanceKind.Add(b),
+        WeaponKind.Scythe => ScytheKind.Add(b),
+        WeaponKind.Knife => KnifeKind.Add(b),
+        WeaponKind.LifestealKatana => LifestealKatanaKind.Add(b),
+        WeaponKind.Gauntlet => GauntletKind.Add(b),
+        _ => b.weapon.AddComponent<Weapon>(),
+    };
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
+
+namespace RagdollArena.Game.Weapons;
+
+/// <summary>
+/// A plain damage area: for <see cref="Life"/> seconds after it is switched on, every body part its collider starts
+/// touching costs its fighter 1.5 × <see cref="dame"/>, with no hit effect and no push. On player 1's layer the damage
+/// is player 1's.
+/// </summary>
+public sealed class AxeAoe : Behaviour
+{
+    public const float Life = 0.5f, DameFactor = 1.5f;
+
+    public float dame;
+    public GameObject? enemy;
+
+    protected override void OnEnable() => StartCoroutine(Active());
+
+    private IEnumerator Active()
+    {
+        yield return new WaitForSeconds(Life);
+        gameObject.SetActive(false);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision) =>
+        BlastHit.FighterOf(collision.collider)?.OnGetDame(DameFactor * dame, Vector2.Zero, false, null, BlastHit.ByPlayer1(gameObject));
+}

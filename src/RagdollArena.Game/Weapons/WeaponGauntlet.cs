@@ -1,0 +1,45 @@
+using System.Collections;
+using RagdollArena.Engine;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.UI;
+
+namespace RagdollArena.Game.Weapons;
+
+/// <summary>
+/// The meteor gauntlet: its skill lets <see cref="createMeteore"/> rain meteors around the fighter for
+/// <see cref="skillDuration"/> seconds. Put away, it stops the rain whether or not a skill was running, so the rain
+/// never comes back with the weapon.
+/// </summary>
+public sealed class WeaponGauntlet : Weapon
+{
+    public MeteoreApparition? createMeteore;
+    public float skillDuration;
+
+    protected override void ActiveSkill()
+    {
+        base.ActiveSkill();
+        StartCoroutine(Skill());
+    }
+
+    private IEnumerator Skill()
+    {
+        SoundController.Instance?.PlayEffectSound(skillSound);
+        createMeteore?.gameObject.SetActive(true);
+        yield return new WaitForSeconds(skillDuration);
+        StopMeteors();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopAllCoroutines();
+        StopMeteors();
+    }
+
+    private void StopMeteors()
+    {
+        if (createMeteore == null) return;
+        createMeteore.StopInvoke();
+        createMeteore.gameObject.SetActive(false);
+    }
+}
