@@ -29,9 +29,6 @@ public static class GameBoot
     {
         runtime.MakeCurrent();
         runtime.SetService(options ?? new GameOptions());
-        // No continuous collision pass: it allocates on every step, and fighters, weapons and the arena's thick
-        // blocks do not tunnel at the fight's speeds (the duel benchmark's --track checks it).
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _ = SoundBank.current;
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);

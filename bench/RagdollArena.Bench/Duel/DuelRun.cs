@@ -4,6 +4,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game;
 using RagdollArena.Game.Content.Scenes;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Bench.Duel;
@@ -12,6 +13,7 @@ namespace RagdollArena.Bench.Duel;
 /// <c>duel --seconds S --seed N</c>: a headless one-player fight of four fighters, the computer steering all of them
 /// for S seconds of game time; prints the cost of a fixed step, the worst step and the bytes allocated per frame of
 /// the undecided fight once warm (later fights, results and loads count in the mean step only).
+/// <c>--weapon N</c> and <c>--enemy-weapon N</c> arm player 1 and the opponents as the game's options of those names do.
 /// <c>--ccd</c> turns the physics' continuous pass back on for comparison; <c>--track</c> prints how far the
 /// fighters' parts went (to see whether any went through the floor or a wall); <c>--alloc-types</c> prints the
 /// types that the fight's frames allocate most.
@@ -27,6 +29,7 @@ public static class DuelRun
         float seconds = 60f;
         int seed = 1;
         bool ccd = false, sample = false;
+        int? weapon = null, enemyWeapon = null;
         PartBounds? bounds = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -35,17 +38,19 @@ public static class DuelRun
             {
                 case "--seconds" when hasValue && float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > WarmSeconds: i++; break;
                 case "--seed" when hasValue && int.TryParse(args[i + 1], out seed): i++; break;
+                case "--weapon" when hasValue && int.TryParse(args[i + 1], out int w): weapon = w; i++; break;
+                case "--enemy-weapon" when hasValue && int.TryParse(args[i + 1], out int e): enemyWeapon = e; i++; break;
                 case "--ccd": ccd = true; break;
                 case "--track": bounds = new PartBounds(); break;
                 case "--alloc-types": sample = true; break;
                 default:
-                    Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--ccd] [--track] [--alloc-types]");
+                    Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--weapon N] [--enemy-weapon N] [--ccd] [--track] [--alloc-types]");
                     return 2;
             }
         }
 
         using var host = new HeadlessHost(seed);
-        GameHooks.RegisterAutoplay(host.runtime);
+        GameBoot.Register(host.runtime, new GameOptions { autoplay = true, weapon = weapon, enemyWeapon = enemyWeapon });
         if (ccd) nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
         GameBoot.PrepareMode("1p");
         SceneManager.LoadScene(FightScene.Name);
@@ -76,7 +81,7 @@ public static class DuelRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"duel fighters={fighters} steps={all.steps} ms_per_step={all.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} {census} alive={scene?.playerAliveCount} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
+            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p50_step_ms={fight.StepPercentile(0.5):F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} {census} alive={scene?.playerAliveCount} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         if (bounds != null) Console.Error.WriteLine(bounds);

@@ -27,11 +27,17 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private int nextColliderId;
     private int writeStamp;
 
+    // Aether's continuous pass looks at every touching pair that has a static, kinematic or bullet body in it and
+    // makes garbage for each, every step. Here every body opts out (IgnoreCCD) unless it is a bullet, so the pass
+    // only costs while projectiles fly, and it stays on for the whole process: without it bullets are not swept.
+    static PhysicsWorld2D() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
+
     private PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
         world = new World(new Vector2(0f, -9.81f));
         staticBody = world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        staticBody.IgnoreCCD = true;
         messenger = new ContactMessenger(runtime);
         queries = new PhysicsQueries(this);
         world.ContactManager.BeginContact = messenger.OnBegin;

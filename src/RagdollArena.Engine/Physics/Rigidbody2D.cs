@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Behaviour
     private float angularDragValue = 0.05f;
     private float gravityScaleValue = 1f;
     private bool freeze;
+    private CollisionDetectionMode2D detection;
 
     internal Body? body;
     internal Transform tr = null!; // cached: read for every body every step
@@ -152,6 +153,21 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// <see cref="CollisionDetectionMode2D.Continuous"/> for fast projectiles only: their path through each step is
+    /// checked against what they could pass through. Everything else stays discrete, which is cheaper.
+    /// </summary>
+    public CollisionDetectionMode2D collisionDetectionMode
+    {
+        get => detection;
+        set
+        {
+            if (detection == value) return;
+            detection = value;
+            if (body != null) ApplyDetection(body);
+        }
+    }
+
     public Vector2 worldCenterOfMass => EnsureBody().WorldCenter;
 
     public bool IsSleeping() => body != null && !body.Awake;
@@ -263,6 +279,7 @@ public sealed class Rigidbody2D : Behaviour
             IgnoreGravity = gravityScaleValue != 1f,
             Tag = this,
         };
+        ApplyDetection(b);
         world.aetherWorld.Add(b);
         b.Enabled = false;
         body = b;
@@ -271,6 +288,14 @@ public sealed class Rigidbody2D : Behaviour
         t.poseChangedByUser = false;
         world.AdoptColliders(this);
         return b;
+    }
+
+    /// <summary>Only bullets take part in the continuous pass; every other body opts out of it (see <see cref="PhysicsWorld2D"/>).</summary>
+    private void ApplyDetection(Body b)
+    {
+        bool continuous = detection == CollisionDetectionMode2D.Continuous;
+        b.IsBullet = continuous;
+        b.IgnoreCCD = !continuous;
     }
 
     private void Teleport(Vector2 p, float angleDegrees)

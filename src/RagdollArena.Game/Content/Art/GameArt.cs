@@ -18,6 +18,10 @@ public static class GameArt
         BlastArt.Register(lib);
         MeleeSkillArt.Register(lib);
         BladeSkillArt.Register(lib);
+        ProjectileArt.Register(lib);
+        ThrowerArt.Register(lib);
+        SpellArt.Register(lib);
+        ShooterArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

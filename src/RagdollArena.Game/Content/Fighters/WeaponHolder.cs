@@ -39,6 +39,7 @@ internal static class WeaponHolder
 
             var rb = go.AddComponent<Rigidbody2D>();
             rb.mass = Mass;
+            go.AddComponent<Body>()._playerController = owner; // shots that strike the weapon find its fighter
             var box = go.AddComponent<BoxCollider2D>();
             box.size = art.size * FighterTemplate.Scale;
             box.offset = art.centreFromGrip * FighterTemplate.Scale;

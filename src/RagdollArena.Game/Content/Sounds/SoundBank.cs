@@ -22,6 +22,10 @@ public sealed class SoundBank
         BlastSounds.AddTo(Add);
         MeleeSkillSounds.AddTo(Add);
         BladeSkillSounds.AddTo(Add);
+        ProjectileSounds.AddTo(Add);
+        ThrowerSounds.AddTo(Add);
+        SpellSounds.AddTo(Add);
+        ShooterSounds.AddTo(Add);
     }
 
     private void Add(string name, float[] samples) => clips[name] = new AudioClip(name, samples, Synth.SampleRate);

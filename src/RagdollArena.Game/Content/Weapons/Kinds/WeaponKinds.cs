@@ -19,6 +19,13 @@ public static class WeaponKinds
         WeaponKind.Knife => KnifeKind.Add(b),
         WeaponKind.LifestealKatana => LifestealKatanaKind.Add(b),
         WeaponKind.Gauntlet => GauntletKind.Add(b),
+        WeaponKind.Gun => GunKind.Add(b),
+        WeaponKind.GattingGun => GattingGunKind.Add(b),
+        WeaponKind.Rocket => RocketKind.Add(b),
+        WeaponKind.Bow => BowKind.Add(b),
+        WeaponKind.Slingshot => SlingshotKind.Add(b),
+        WeaponKind.Shuriken => ShurikenKind.Add(b),
+        WeaponKind.Bomb => BombKind.Add(b),
         _ => b.weapon.AddComponent<Weapon>(),
     };
 }

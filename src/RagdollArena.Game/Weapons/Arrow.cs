@@ -1,0 +1,69 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.Audio;
+using RagdollArena.Engine.Physics;
+using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Fight;
+using RagdollArena.Game.UI;
+
+namespace RagdollArena.Game.Weapons;
+
+/// <summary>
+/// The common projectile (arrows, bullets, shurikens): flies straight with its local x axis along its path, hurts the
+/// fighter of the body part (full damage) or weapon (half) it strikes and vanishes on any contact, never bouncing,
+/// or after <see cref="lifeDuration"/> seconds.
+/// </summary>
+public sealed class Arrow : Behaviour, IProjectile
+{
+    public const float WeaponFactor = 0.5f;
+
+    public float speed;
+    public float dame;
+    public Rigidbody2D? rg;
+    public float lifeDuration;
+    public SpriteRenderer? thisSprite;
+    public Collider2D? thisColl;
+    /// <summary>Shown afresh where the arrow strikes anything but a fighter (which shows its own hit); lives outside the arrow.</summary>
+    public GameObject? impactEffect;
+    public AudioClip? impactSound;
+
+    private WaitForSeconds? life;
+
+    float IProjectile.Damage { get => dame; set => dame = value; }
+
+    protected override void OnEnable()
+    {
+        if (thisSprite != null) thisSprite.enabled = true;
+        if (thisColl != null) thisColl.enabled = true;
+        StartCoroutine(ActiveDuration());
+    }
+
+    private IEnumerator ActiveDuration()
+    {
+        yield return Projectile.Wait(ref life, lifeDuration);
+        gameObject.SetActive(false);
+    }
+
+    public void OnShot(Vector2 direction)
+    {
+        if (Projectile.IsZero(direction))
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        Projectile.Turn(transform, direction, 0f);
+        Projectile.Launch(rg, direction, speed);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.collider;
+        bool body = other.CompareTag(Weapon.BodyTag), weapon = !body && other.CompareTag(Weapon.WeaponTag);
+        var point = BlastHit.FirstPoint(collision, transform);
+        if (body || weapon)
+            Body.Of(other)?.OnGetDame(body ? dame : WeaponFactor * dame, point, true, null, BlastHit.ByPlayer1(gameObject));
+        else Projectile.ShowAt(impactEffect, point, impactSound);
+        gameObject.SetActive(false);
+    }
+}
