@@ -26,6 +26,8 @@ public abstract class Collider2D : Behaviour
     internal Affine2 builtFrame;
     internal int builtLayer;
     internal int id;
+    /// <summary>Out of the simulation with its body, shapes kept (see <see cref="OnDisable"/>).</summary>
+    internal bool parked;
     private int groupValue;
 
     /// <summary>The rigid body this collider moves with; null when it is part of the static world.</summary>
@@ -107,7 +109,16 @@ public abstract class Collider2D : Behaviour
 
     protected internal override void OnEnable() => PhysicsWorld2D.Of(runtime).Attach(this);
 
-    protected internal override void OnDisable() => world?.Detach(this);
+    // A collider that goes inactive together with its body keeps its shapes on the disabled body, so a projectile
+    // or a weapon switched off and on again costs no new shapes.
+    protected internal override void OnDisable()
+    {
+        if (world == null) return;
+        if (!go.activeFlag && attachedTo != null && attachedTo.gameObject == go) world.Park(this);
+        else world.Detach(this);
+    }
+
+    protected internal override void OnDestroy() => world?.Unpark(this, keep: false);
 
     /// <summary>Call after a change to the shape's own parameters.</summary>
     protected void ShapeChanged()

@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Puts an enabled collider into the simulation on the body it belongs to.</summary>
     internal void Attach(Collider2D c)
     {
+        if (c.parked && Unpark(c, keep: true)) return;
         if (c.body != null) return;
         c.world = this;
         c.tr = c.transform;
@@ -30,11 +31,52 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
+    /// <summary>Leaves the collider's shapes on its body, which is going out of the simulation with it.</summary>
+    internal void Park(Collider2D c)
+    {
+        if (c.body == null || c.parked) return;
+        c.parked = true;
+        colliders.Remove(c);
+    }
+
+    /// <summary>
+    /// A parked collider back in use: with <paramref name="keep"/> its shapes stay if nothing it hangs from changed
+    /// meanwhile (true then); otherwise they go, as for a detached collider.
+    /// </summary>
+    internal bool Unpark(Collider2D c, bool keep)
+    {
+        if (!c.parked) return false;
+        c.parked = false;
+        var rb = c.attachedTo;
+        bool same = keep && rb != null && !rb.isDestroyed && rb.body == c.body && c.body!.World != null
+            && BodyFor(c.transform) == rb;
+        if (same)
+        {
+            colliders.Add(c);
+            ApplyFilter(c); // the layer or the layer matrix may have changed meanwhile
+            RefreshShape(c, force: false);
+            return true;
+        }
+        if (c.body?.World != null) Detach(c);
+        else Forget(c);
+        return false;
+    }
+
+    /// <summary>Drops a collider whose body left the world along with its shapes.</summary>
+    private static void Forget(Collider2D c)
+    {
+        c.fixtures.Clear();
+        c.attachedTo?.colliders.Remove(c);
+        c.attachedTo = null;
+        c.body = null;
+    }
+
     internal void Detach(Collider2D c)
     {
+        if (c.parked) c.parked = false;
+        else colliders.Remove(c);
         if (c.body == null) return;
         RemoveFixtures(c);
-        colliders.Remove(c);
         var rb = c.attachedTo;
         c.attachedTo = null;
         c.body = null;

@@ -27,17 +27,15 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private int nextColliderId;
     private int writeStamp;
 
-    // Aether's continuous pass looks at every touching pair that has a static, kinematic or bullet body in it and
-    // makes garbage for each, every step. Here every body opts out (IgnoreCCD) unless it is a bullet, so the pass
-    // only costs while projectiles fly, and it stays on for the whole process: without it bullets are not swept.
-    static PhysicsWorld2D() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
+    // Aether's continuous pass makes garbage for every pair it looks at, every step: it stays off, and the bodies
+    // that need it are swept here instead (PhysicsWorld2D.Sweep.cs).
+    static PhysicsWorld2D() => nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
 
     private PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
         world = new World(new Vector2(0f, -9.81f));
         staticBody = world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
-        staticBody.IgnoreCCD = true;
         messenger = new ContactMessenger(runtime);
         queries = new PhysicsQueries(this);
         world.ContactManager.BeginContact = messenger.OnBegin;
@@ -77,6 +75,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
         SyncBodies();
         AttachPendingJoints();
         PrepareMoves(dt);
+        SweepFastBodies(dt);
         world.Step(dt);
         FinishMoves(dt);
         stepIndex++;
@@ -254,6 +253,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     internal void DestroyBody(Rigidbody2D rb)
     {
         RemoveBody(rb);
+        swept.Remove(rb);
         moves.Remove(rb);
         foreach (var j in rb.joints.ToArray()) j.OnBodyGone();
         rb.joints.Clear();

@@ -246,6 +246,9 @@ public sealed class Rigidbody2D : Behaviour
         b.Enabled = true;
         b.Awake = true;
         world.AddBody(this);
+        // A collider disabled while it was parked with this body must not come back to life with it.
+        for (int i = colliders.Count - 1; i >= 0; i--)
+            if (colliders[i] is { parked: true, enabled: false } c) world.Unpark(c, keep: false);
     }
 
     protected internal override void OnDisable()
@@ -290,13 +293,8 @@ public sealed class Rigidbody2D : Behaviour
         return b;
     }
 
-    /// <summary>Only bullets take part in the continuous pass; every other body opts out of it (see <see cref="PhysicsWorld2D"/>).</summary>
-    private void ApplyDetection(Body b)
-    {
-        bool continuous = detection == CollisionDetectionMode2D.Continuous;
-        b.IsBullet = continuous;
-        b.IgnoreCCD = !continuous;
-    }
+    /// <summary>A continuous body is swept by the world before every step it takes part in.</summary>
+    private void ApplyDetection(Body b) => world?.SetSwept(this, detection == CollisionDetectionMode2D.Continuous);
 
     private void Teleport(Vector2 p, float angleDegrees)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
@@ -28,7 +27,9 @@ public sealed class Arrow : Behaviour, IProjectile
     public GameObject? impactEffect;
     public AudioClip? impactSound;
 
-    private WaitForSeconds? life;
+    // The life is counted in the physics steps rather than by a routine: guns fire many arrows a second, and a
+    // routine is garbage at every shot.
+    private float lifeLeft;
 
     float IProjectile.Damage { get => dame; set => dame = value; }
 
@@ -36,13 +37,16 @@ public sealed class Arrow : Behaviour, IProjectile
     {
         if (thisSprite != null) thisSprite.enabled = true;
         if (thisColl != null) thisColl.enabled = true;
-        StartCoroutine(ActiveDuration());
+        lifeLeft = lifeDuration;
     }
 
-    private IEnumerator ActiveDuration()
+    /// <summary>The arrow's life: it switches itself off <see cref="lifeDuration"/> seconds after switch-on.</summary>
+    protected override void FixedUpdate() => ActiveDuration(Time.fixedDeltaTime);
+
+    private void ActiveDuration(float dt)
     {
-        yield return Projectile.Wait(ref life, lifeDuration);
-        gameObject.SetActive(false);
+        lifeLeft -= dt;
+        if (lifeLeft <= 0f) gameObject.SetActive(false);
     }
 
     public void OnShot(Vector2 direction)

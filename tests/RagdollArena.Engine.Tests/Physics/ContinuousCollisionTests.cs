@@ -11,7 +11,8 @@ public class ContinuousCollisionTests
     private const int Shots = 300;
 
     /// <summary>How many of the seeded shots end up beyond the wall; every shot has to strike it on the way.</summary>
-    private static int ShotsThrough(CollisionDetectionMode2D mode, float thickness, RigidbodyType2D wallType, int seed)
+    private static int ShotsThrough(CollisionDetectionMode2D mode, float thickness, RigidbodyType2D wallType, int seed,
+        bool setOnceSimulated = false)
     {
         using var f = new PhysicsWorldFixture();
         Physics2D.gravity = Vector2.Zero;
@@ -27,12 +28,17 @@ public class ContinuousCollisionTests
         {
             var rb = go.AddComponent<Rigidbody2D>();
             rb.mass = 0.05f;
-            rb.collisionDetectionMode = mode;
+            if (!setOnceSimulated) rb.collisionDetectionMode = mode;
             go.AddComponent<CircleCollider2D>().radius = Radius;
             go.AddComponent<ContactLog>();
         });
         var body = shot.GetComponent<Rigidbody2D>()!;
         var log = shot.GetComponent<ContactLog>()!;
+        if (setOnceSimulated)
+        {
+            f.Step();
+            body.collisionDetectionMode = mode;
+        }
 
         var random = new Random(seed);
         int through = 0;
@@ -80,18 +86,6 @@ public class ContinuousCollisionTests
     }
 
     [Fact]
-    public void The_mode_can_be_changed_on_a_body_in_the_simulation()
-    {
-        using var f = new PhysicsWorldFixture();
-        var go = f.Box("box", new Vector2(0f, 5f));
-        var rb = go.GetComponent<Rigidbody2D>()!;
-        f.Step();
-        Assert.Equal(CollisionDetectionMode2D.Discrete, rb.collisionDetectionMode);
-        Assert.False(rb.body!.IsBullet);
-        Assert.True(rb.body.IgnoreCCD);
-
-        rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
-        Assert.True(rb.body.IsBullet);
-        Assert.False(rb.body.IgnoreCCD);
-    }
+    public void The_mode_can_be_changed_on_a_body_already_in_the_simulation() =>
+        Assert.Equal(0, ShotsThrough(CollisionDetectionMode2D.Continuous, 3f, RigidbodyType2D.Static, 4, setOnceSimulated: true));
 }
