@@ -1,10 +1,9 @@
 using Microsoft.Xna.Framework;
+using RagdollArena.Bench.Fights;
 using RagdollArena.Engine;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Fighters;
-using RagdollArena.Game.Content.Scenes;
-using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Bench.Crowd;
@@ -25,21 +24,9 @@ public static class CrowdScene
 
     private static void Build(Scene scene, int fighters)
     {
-        FightScene.Build(scene);
-        var controller = scene.GetRootGameObjects().Select(r => r.GetComponent<FightSceneController>()).First(c => c != null)!;
-        controller.players = Profiles(fighters).Select(FighterTemplate.Make).ToArray();
-        controller.playerAliveCount = fighters;
-        var maps = controller.mapController!.allMaps;
+        var maps = FightRoster.Build(scene, fighters).mapController!.allMaps;
         maps.Clear();
         maps.Add(new MapEntry(StoneYard.Group, StoneYard.Number, new Template("CrowdYard", () => Arena(fighters))));
-    }
-
-    private static IEnumerable<FighterProfile> Profiles(int fighters)
-    {
-        yield return FightScene.Fighters[0];
-        var colours = PlaygroundScene.FighterColours;
-        for (int i = 1; i < fighters; i++)
-            yield return new FighterProfile($"Opponent{i}", PlayerController.Player2Tag, colours[i % colours.Length], player1: false);
     }
 
     private static GameObject Arena(int fighters)

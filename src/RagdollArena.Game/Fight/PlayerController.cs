@@ -195,10 +195,11 @@ public sealed partial class PlayerController : Behaviour
             currentWeapon = next;
             return;
         }
-        next.transform.position = currentWeapon.transform.position;
         var weapon = currentWeapon.GetComponentInChildren<Weapon>();
-        var delta = currentWeapon.transform.eulerAngles - (weapon?.baseRotation ?? Vector3.Zero);
+        // Put away first: a weapon that was thrown is back in the hand by then, and that is the place to take.
         currentWeapon.SetActive(false);
+        next.transform.position = currentWeapon.transform.position;
+        var delta = currentWeapon.transform.eulerAngles - (weapon?.baseRotation ?? Vector3.Zero);
         next.transform.eulerAngles += delta;
         next.SetActive(true);
         currentWeapon = next;

@@ -34,11 +34,11 @@ public sealed class SkillCountdownTests
         Assert.False(indicator.bgFill.gameObject.activeSelf);
         Assert.False(indicator.blockImage.activeSelf);
 
-        p.ChangeWeapon(1);
+        p.ChangeWeapon(5); // the katana has no skill
         indicator.SetWeapon(p.currentWeapon!.GetComponent<Weapon>());
         Assert.False(indicator.gameObject.activeSelf);
         Assert.False(indicator.weaponParent.GetChild(0).gameObject.activeSelf);
-        Assert.True(indicator.weaponParent.GetChild(1).gameObject.activeSelf);
+        Assert.True(indicator.weaponParent.GetChild(5).gameObject.activeSelf);
 
         p.ChangeWeapon(0);
         indicator.SetWeapon(sword);

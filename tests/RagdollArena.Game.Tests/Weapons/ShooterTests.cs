@@ -294,7 +294,7 @@ public sealed class ShooterTests
 
         // Aimed, the next arrow leaves as soon as the reload that is running ends.
         Stick(f).inputVector = new Vector2(-1f, 0f);
-        f.Run(bow.delayShoot + Frame);
+        f.Run(bow.currentDelayTime + 2f * Frame);
         Assert.Equal(1, Played(f, ProjectileSounds.Twang));
         Assert.Equal(1, Flying(bow.listArrow));
     }

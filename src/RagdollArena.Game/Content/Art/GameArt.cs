@@ -22,6 +22,10 @@ public static class GameArt
         ThrowerArt.Register(lib);
         SpellArt.Register(lib);
         ShooterArt.Register(lib);
+        ThrownArt.Register(lib);
+        CasterArt.Register(lib);
+        EnemyStrikeArt.Register(lib);
+        StrikeArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

@@ -26,6 +26,10 @@ public sealed class SoundBank
         ThrowerSounds.AddTo(Add);
         SpellSounds.AddTo(Add);
         ShooterSounds.AddTo(Add);
+        ThrownSounds.AddTo(Add);
+        CasterSounds.AddTo(Add);
+        EnemyStrikeSounds.AddTo(Add);
+        StrikeSounds.AddTo(Add);
     }
 
     private void Add(string name, float[] samples) => clips[name] = new AudioClip(name, samples, Synth.SampleRate);

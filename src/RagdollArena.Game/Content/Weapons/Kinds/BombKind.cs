@@ -19,7 +19,7 @@ namespace RagdollArena.Game.Content.Weapons.Kinds;
 public static class BombKind
 {
     //                                          value   what it does
-    public const float DelayShoot    = 2.2f;   // seconds between bombs; the hand bomb is greyed meanwhile
+    public const float DelayShoot    = 1.8f;   // seconds between bombs; the hand bomb is greyed meanwhile
     public const float BombSpeed     = 58f;    // world units a second: a 45 degree lob lands 40 units away
     public const float BombLife      = 1.8f;   // seconds of fuse, if it meets nobody
     /// <summary>

@@ -5,13 +5,13 @@ using RagdollArena.Game.Weapons;
 namespace RagdollArena.Game.Content.Weapons.Kinds;
 
 /// <summary>
-/// The longbow: one heavy arrow every 0.6 s, flying a little slower than a bullet, so a moving fighter can be led or
+/// The longbow: one heavy arrow every 0.75 s, flying a little slower than a bullet, so a moving fighter can be led or
 /// missed. Its skill makes the archer untouchable for three seconds: time to shoot while the enemy closes in.
 /// </summary>
 public static class BowKind
 {
     //                                          value   what it does
-    public const float DelayShoot    = 0.6f;   // seconds between arrows while aiming (even with no aim)
+    public const float DelayShoot    = 0.75f;  // seconds between arrows while aiming (even with no aim)
     public const float AimTurn       = 12f;    // swings the barrel onto the aim: nine tenths of the way in 0.2 s
     public const float ArrowSpeed    = 90f;    // world units a second
     public const float ArrowLife     = 1.6f;   // seconds of flight: 144 units

@@ -16,7 +16,7 @@ public static class GauntletKind
     /// <summary>Meteors in the air at once; a drop while all are falling is skipped (a fall lasts about 0.7 s).</summary>
     public const int PooledAmount = 3;
     /// <summary>Damage of a meteor's hit, a heavy blow; in duels about one meteor in seven lands on a fighter.</summary>
-    public const float MeteorDame = 14f;
+    public const float MeteorDame = 20f;
     /// <summary>Whole seconds a meteor that lands on nothing keeps falling before it goes.</summary>
     public const int MeteorLife = 2;
     /// <summary>Under a ceiling a meteor starts this far below it (a little more than its radius).</summary>

@@ -17,7 +17,7 @@ namespace RagdollArena.Game.Content.Weapons.Kinds;
 public static class IronSawKind
 {
     //                                         value  what it does
-    public const float ActiveDuration = 3f;    // seconds the blade stays grown; the 5 s cooldown gives 60 % of the time
+    public const float ActiveDuration = 4f;    // seconds the blade stays grown; the 5 s cooldown gives 80 % of the time
     // The growth (1.8 times) is the saw's own; baseScale is taken from the blade when the saw first updates.
 
     public static Weapon Add(WeaponBuild b)

@@ -18,7 +18,7 @@ public static class KnifeKind
 {
     //                                      value   what it does
     public const float PowerDash = 14f;     // dash length (world units) for a full aim, most of a fighter's height (16):
-                                            // one blink every 3 s closes a whole sword's reach, which the dagger lacks
+                                            // one blink every 2 s closes a whole sword's reach, which the dagger lacks
     public const float RingBig   = 1.8f;    // blink ring's full size in fighter-art units (x7): most of the fighter
     public const float RingSmall = 0.2f;    // and its pin-point size, closing where it leaves and opening where it lands
 

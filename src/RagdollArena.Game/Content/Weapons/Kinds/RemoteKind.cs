@@ -11,7 +11,8 @@ namespace RagdollArena.Game.Content.Weapons.Kinds;
 
 /// <summary>
 /// The remote: a press of its button only starts the cooldown, but rings of signal leave the antenna with a beep, so
-/// the press is seen and heard. It makes up for the plain skill as a quick, solid club (11 damage, catalog).
+/// the press is seen and heard. It makes up for the plain skill as a quick, solid club (20 damage, catalog):
+/// being short, it lands about half as many blows as a sword.
 /// </summary>
 public static class RemoteKind
 {

@@ -18,7 +18,7 @@ namespace RagdollArena.Game.Content.Weapons.Kinds;
 public static class ShurikenKind
 {
     //                                          value   what it does
-    public const float DelayShoot    = 0.5f;   // seconds between pairs
+    public const float DelayShoot    = 0.4f;   // seconds between pairs
     public const float StarDame      = 6f;     // a plain star's own damage
     public const float StarSpeed     = 95f;    // world units a second (the physics carries 100 at most)
     public const float StarLife      = 1.4f;   // seconds of flight: about 130 units, past the far wall
