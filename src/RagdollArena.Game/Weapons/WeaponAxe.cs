@@ -12,8 +12,9 @@ namespace RagdollArena.Game.Weapons;
 /// <summary>
 /// The battle axe: its skill throws the whole ragdoll up at <see cref="speed"/>, dives it down after a second and
 /// slams <see cref="axeAoe"/> into the ground below the axe at the first body, wall or weapon it meets, leap or dive.
-/// Meanwhile the aim is locked, the hand hangs, the fighter moves only sideways and the axe is held flat. A dive that meets nothing it slams on gives
-/// up <see cref="GiveUpSeconds"/> after it starts; put away in mid-skill, the axe lets go of all of it at once.
+/// Meanwhile the aim is locked, the hand hangs, the fighter moves only sideways and the axe is held flat. A dive that
+/// meets nothing it slams on gives up <see cref="GiveUpSeconds"/> after it starts; put away in mid-skill, the axe lets
+/// go of all of it at once.
 /// </summary>
 public sealed class WeaponAxe : Weapon
 {

@@ -26,7 +26,7 @@ public static class Blasts
 
     /// <summary>
     /// An area blast, inactive at the parent's origin: the owner sets its <see cref="Explotion.dame"/> if needed, puts it
-    /// where it goes off and activates it. <paramref name="needCheck"/>: explosive traps and charges count for the
+    /// where it goes off and activates it. <paramref name="needCheck"/>: explosive traps count for the
     /// survival mission, weapons' own blasts do not.
     /// </summary>
     public static Explotion Explosion(GameObject parent, float radius, float dame, bool needCheck, int group = 0)
