@@ -12,7 +12,7 @@ namespace RagdollArena.Game.Content.Weapons.Kinds;
 public static class PiocheKind
 {
     //                                          value   what it does
-    public const float TNTdame       = 22f;    // the blast's damage: about two pick blows, a fifth of a fighter's health
+    public const float TNTdame       = 18f;    // the blast's damage: nearly two pick blows, under a fifth of a fighter's health
     public const float Fuse          = 1.2f;   // seconds from planting to the blast: time to see it, not to walk far
     /// <summary>Blast radius (units): from a charge on the ground it reaches a standing fighter's hips, a stride to each side.</summary>
     public const float BlastRadius   = 7f;
