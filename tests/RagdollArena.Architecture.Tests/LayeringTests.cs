@@ -25,7 +25,7 @@ public sealed class LayeringTests
         .LoadAssemblies(EngineAssembly, GameAssembly, DesktopAssembly, typeof(Microsoft.Xna.Framework.Game).Assembly)
         .Build();
 
-    private static readonly string[] RuntimeFolders = ["Core", "Fight", "Weapons", "Modes", "Progression", "Shop", "UI", "Services"];
+    private static readonly string[] RuntimeFolders = ["Core", "Fight", "Weapons", "Modes", "Progression", "Shop", "UI", "Services", "Hazards"];
 
     private static IObjectProvider<IType> InNamespaces(string description, params string[] patterns)
     {
@@ -62,6 +62,8 @@ public sealed class LayeringTests
         ["content does not call the boot code"] = Types().That().Are(Content).Should().NotDependOnAny(Boot),
         ["host reaches the game through its door only"] = Types().That().Are(Desktop).Should().NotDependOnAny(
             Types().That().Are(Game).And().AreNot(typeof(GameBoot), typeof(Game.Core.GameOptions), typeof(Game.Fight.FightOutcome))),
+        ["fight, weapons and modes know nothing of the hazards"] = Types().That().Are(InNamespaces("fight, weapons and modes",
+            @"RagdollArena\.Game\.(Fight|Weapons|Modes)(\..*)?")).Should().NotDependOnAny(InNamespaces("the hazards", @"RagdollArena\.Game\.Hazards(\..*)?")),
         ["game namespaces need each other one way only"] = ArchUnitNET.Fluent.Slices.SliceRuleDefinition.Slices()
             .Matching("RagdollArena.Game.(**)").Should().BeFreeOfCycles(),
     };
@@ -76,6 +78,7 @@ public sealed class LayeringTests
     [InlineData("the host draws with MonoGame")]
     [InlineData("the boot code registers the content")]
     [InlineData("the fight uses the modes")]
+    [InlineData("the hazards use the fight")]
     public void The_checks_see_the_arrows_that_exist(string arrow)
     {
         IArchRule mirror = arrow switch
@@ -83,6 +86,8 @@ public sealed class LayeringTests
             "content builds on the runtime folders" => Types().That().Are(Content).Should().NotDependOnAny(RuntimeCode),
             "the host draws with MonoGame" => Types().That().Are(Desktop).Should().NotDependOnAny(Platform),
             "the boot code registers the content" => Types().That().Are(Boot).Should().NotDependOnAny(Content),
+            "the hazards use the fight" => Types().That().Are(InNamespaces("the hazards", @"RagdollArena\.Game\.Hazards(\..*)?")).Should()
+                .NotDependOnAny(InNamespaces("the fight", @"RagdollArena\.Game\.(Fight|Weapons|Modes)(\..*)?")),
             _ => Types().That().ResideInNamespace("RagdollArena.Game.Fight").Should()
                 .NotDependOnAny(Types().That().ResideInNamespace("RagdollArena.Game.Modes")),
         };

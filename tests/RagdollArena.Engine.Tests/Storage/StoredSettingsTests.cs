@@ -157,6 +157,8 @@ public class StoredSettingsTests
         var s = Open(tmp);
         for (int i = 0; i < 60; i++) s.SetInt("quest_progress_" + i, i);
         s.SetInt("quest_progress_3", -1);
+        // The first write on this thread pays for the file API's one-time set-up: steady state is what counts.
+        s.Flush();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
         {

@@ -26,6 +26,9 @@ public static class GameArt
         CasterArt.Register(lib);
         EnemyStrikeArt.Register(lib);
         StrikeArt.Register(lib);
+        HazardArt.Register(lib);
+        PlatformArt.Register(lib);
+        ItemArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

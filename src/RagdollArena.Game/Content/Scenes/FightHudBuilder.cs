@@ -59,6 +59,7 @@ internal static class FightHudBuilder
         hud.killCount = UiKit.Label(root, "0", new Vector2(1f, 1f), new Vector2(-190f, -130f), new Vector2(200f, 50f), 40f);
         hud.killCount.gameObject.SetActive(false);
         LevelHud.Build(root);
+        Hazards.FlashScreen.Build(root);
 
         hud.changeWeapon = SurvivalOffer(root, () => controller()?.ChangeWeaponButton());
         hud.changeWeapon1vs1 = DuelOffer(root, () => controller()?.changeWeapon1vs1?.SetWeapon());

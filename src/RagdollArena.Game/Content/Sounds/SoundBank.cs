@@ -30,6 +30,8 @@ public sealed class SoundBank
         CasterSounds.AddTo(Add);
         EnemyStrikeSounds.AddTo(Add);
         StrikeSounds.AddTo(Add);
+        HazardSounds.AddTo(Add);
+        ItemSounds.AddTo(Add);
     }
 
     private void Add(string name, float[] samples) => clips[name] = new AudioClip(name, samples, Synth.SampleRate);
