@@ -58,4 +58,7 @@ public static class StaticString
     public const string ListUnlockSkin = "UnlockSkin.txt";
     public const string SoundEffect = "SoundEffect";
     public const string BGMusic = "BGMusic";
+    public const string BGMusicVolume = "BGMusicVolume";
+    public const string SoundEffectVolume = "SoundEffectVolume";
+    public const string SoundMute = "SoundMute";
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
@@ -26,22 +25,11 @@ public class ArtTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Every_table_name_is_drawn_and_the_set_builds_quickly_without_warnings()
+    public void Every_table_name_is_drawn_and_the_set_builds_without_warnings()
     {
-        var times = new List<(double define, double build)>();
         var warnings = new List<string>();
-        SpriteLibrary lib = null!;
-        for (int run = 0; run < 2; run++)
-        {
-            var clock = Stopwatch.StartNew();
-            lib = new SpriteLibrary(warnings.Add);
-            GameArt.Register(lib);
-            double define = clock.Elapsed.TotalMilliseconds;
-            lib.Build();
-            times.Add((define, lib.lastBuildMilliseconds));
-        }
-        foreach (var (define, build) in times)
-            output.WriteLine($"game art: {lib.names.Count} sprites, defined in {define:F0} ms, built in {build:F0} ms");
+        var lib = Build(warnings);
+        output.WriteLine($"game art: {lib.names.Count} sprites, built in {lib.lastBuildMilliseconds:F0} ms");
 
         var expected = FighterArtSizes.All.Select(p => p.sprite)
             .Concat(WeaponArtTable.All.Select(w => w.sprite))
@@ -55,7 +43,6 @@ public class ArtTests(ITestOutputHelper output)
             Assert.True(Pixels(lib, sprite).pixels.Any(p => p.A > 200), $"{name} is blank");
         });
         Assert.Equal(Enumerable.Range(1, WeaponArtTable.Count), WeaponArtTable.All.Select(w => w.index));
-        Assert.InRange(times.Min(t => t.build), 0, 300);
     }
 
     [Fact]

@@ -106,17 +106,7 @@ public static class FightScene
         new GameObject("AchievementController").AddComponent<AchievementController>();
     }
 
-    private static void BuildSound()
-    {
-        var go = new GameObject("SoundController");
-        var sound = go.AddComponent<SoundController>();
-        sound.bgAudioSource = go.AddComponent<AudioSource>();
-        sound.bgAudioSource.volume = 0.5f;
-        sound.soundEffectAudio = go.AddComponent<AudioSource>();
-        sound.fightAudio = go.AddComponent<AudioSource>();
-        var music = SoundBank.Clip("music_fight");
-        sound.listBGSound = music != null ? [music] : [];
-    }
+    private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
 
     private static GameObject BuildSurvival(FightHud hud)
     {

@@ -1,13 +1,12 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.UI;
-using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -59,19 +58,13 @@ public static class PlaygroundScene
         fx.startColor = new Color(0xFF, 0xE0, 0x70);
         fx.endColor = new Color(0xF0, 0x6E, 0x3E, 0);
 
-        var director = new GameObject("Director");
-        var music = director.AddComponent<AudioSource>();
-        music.clip = SoundBank.Clip("music_fight");
-        music.loop = true;
-        music.volume = 0.5f;
-        music.playOnAwake = true;
-        var effects = director.AddComponent<AudioSource>();
-        var play = director.AddComponent<PlaygroundDirector>();
+        var sound = SceneSound.Build(SceneSound.AllTracks);
+        var play = new GameObject("Director").AddComponent<PlaygroundDirector>();
         play.ragdolls = ragdolls;
         play.burst = fx;
-        play.effects = effects;
+        play.effects = sound.soundEffectAudio;
 
-        BuildHud(play, music);
+        BuildHud(play, sound);
     }
 
     private static void Block(string name, Vector2 centre, Vector2 size, string sprite)
@@ -85,7 +78,7 @@ public static class PlaygroundScene
         sr.sortingOrder = 20;
     }
 
-    private static void BuildHud(PlaygroundDirector play, AudioSource music)
+    private static void BuildHud(PlaygroundDirector play, SoundController sound)
     {
         var canvas = UiKit.Canvas("HUD");
         var topLeft = new Vector2(0f, 1f);
@@ -101,7 +94,7 @@ public static class PlaygroundScene
         var topRight = new Vector2(1f, 1f);
         UiKit.Image(canvas, "panel", topRight, new Vector2(-170f, -70f), new Vector2(300f, 110f)).sliced = true;
         UiKit.Label(canvas, "Music", topRight, new Vector2(-170f, -45f), new Vector2(260f, 30f), 24f);
-        UiKit.Slider(canvas, topRight, new Vector2(-170f, -90f), new Vector2(220f, 14f), music.volume, v => music.volume = v);
+        UiKit.Slider(canvas, topRight, new Vector2(-170f, -90f), new Vector2(220f, 14f), sound.musicVolume, v => sound.musicVolume = v);
         UiKit.Image(canvas, "gold_coin", topRight, new Vector2(-370f, -50f), new Vector2(48f, 48f));
         play.pokeCount = UiKit.Label(canvas, "0", topRight, new Vector2(-455f, -50f), new Vector2(90f, 48f), 34f, UiKit.Gold,
             UITextAlignment.Right);

@@ -22,6 +22,7 @@ public static class RepairFightScene
     public static void Build(Scene scene)
     {
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        SceneSound.Build(SceneSound.MenuTracks);
         var canvas = UiKit.Canvas("RepairFightUI");
         var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<RagdollArena.Engine.UI.UIImage>();
         backdrop.sprite = "bg_sky";

@@ -18,7 +18,9 @@ public sealed class SoundBank
         Add("swing", Effects.Swing());
         Add("coin", Effects.Coin());
         Add("explosion", Effects.Explosion());
-        Add("music_fight", Music.FightLoop());
+        Add("music_fight", Music.Fight);
+        Add("music_tense", Music.Tense);
+        Add("music_menu", Music.Menu);
         BlastSounds.AddTo(Add);
         MeleeSkillSounds.AddTo(Add);
         BladeSkillSounds.AddTo(Add);
