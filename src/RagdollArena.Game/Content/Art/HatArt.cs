@@ -6,28 +6,31 @@ using static RagdollArena.Game.Content.Art.ArtColors;
 namespace RagdollArena.Game.Content.Art;
 
 /// <summary>
-/// Hats "hat_0".. in hat-holder order. Each pivot is the middle of the hat's lower rim, which sits on
-/// <see cref="FighterArtSizes.HatSeat"/>. Hats face left, like a fighter aiming left; mirrored, they face right.
+/// Hats "hat_0".. in hat-holder order, the free ones first. Each pivot is the middle of the hat's lower rim, which
+/// sits on <see cref="FighterArtSizes.HatSeat"/>, just over the eyes. Hats face left, like a fighter aiming left;
+/// mirrored, they face right.
 /// </summary>
 public static class HatArt
 {
-    public static IReadOnlyList<string> Names { get; } =
-        ["Top Hat", "Crown", "Viking Helmet", "Wizard Hat", "Cap", "Party Hat", "Cowboy Hat", "Headband"];
+    private static readonly (string name, Func<ShapeSet> draw)[] Hats =
+    [
+        ("Cap", Cap), ("Headband", Headband), ("Party Hat", PartyHat), ("Beanie", Beanie), ("Chef Hat", ChefHat),
+        ("Straw Hat", StrawHat), ("Top Hat", TopHat), ("Cowboy Hat", CowboyHat), ("Propeller Cap", PropellerCap),
+        ("Pirate Hat", PirateHat), ("Wizard Hat", WizardHat), ("Viking Helmet", VikingHelmet), ("Crown", Crown),
+    ];
 
-    public static int Count => Names.Count;
+    public static IReadOnlyList<string> Names { get; } = Hats.Select(h => h.name).ToArray();
+
+    public static int Count => Hats.Length;
 
     public static string SpriteName(int hat) => $"hat_{hat}";
 
+    /// <summary>How far the tallest hat rises above its seat, in the fighter art's units.</summary>
+    public static readonly float TallestHeight = Hats.Max(h => h.draw().height) / FighterArtSizes.PixelsPerUnit;
+
     internal static void Register(SpriteLibrary lib)
     {
-        lib.Define(SpriteName(0), TopHat());
-        lib.Define(SpriteName(1), Crown());
-        lib.Define(SpriteName(2), VikingHelmet());
-        lib.Define(SpriteName(3), WizardHat());
-        lib.Define(SpriteName(4), Cap());
-        lib.Define(SpriteName(5), PartyHat());
-        lib.Define(SpriteName(6), CowboyHat());
-        lib.Define(SpriteName(7), Headband());
+        for (int i = 0; i < Hats.Length; i++) lib.Define(SpriteName(i), Hats[i].draw());
     }
 
     /// <summary>A canvas whose pivot is (<paramref name="seatX"/>, bottom).</summary>
@@ -142,5 +145,79 @@ public static class HatArt
             .RoundRect(14, 19, 52, 4, 2, Materials.Shine(0.45f))
             .Circle(70, 22, 7, Paint.Vertical(RedDark, Palette.Hex("#7A1828")), Ink.Bold)
             .RoundRect(24, 18, 18, 14, 3, Materials.Steel, Ink.Thin);
+    }
+
+    private static ShapeSet Beanie()
+    {
+        var knit = Paint.RadialRelative(Palette.Hex("#8DF0B8"), Palette.Hex("#1F8A5A"), 0.35f, 0.3f, 0.8f);
+        var s = Canvas(80, 70, 40)
+            .Circle(40, 62, 34, knit, Ink.Bold)
+            .Rect(0, 62, 80, 10, Clear).Cut()
+            .Ellipse(26, 40, 8, 4, Materials.Shine(0.5f)).Rotate(-35)
+            .RoundRect(4, 50, 72, 18, 7, Paint.Vertical(Green, Palette.Hex("#1F8A5A")), Ink.Bold);
+        for (float x = 14; x <= 66; x += 10) s.Line(x, 54, x, 64, 3, Palette.Hex("#1F7A50"));
+        return s.Circle(40, 20, 11, Paint.RadialRelative(Color.White, Palette.Hex("#C9D1E3")), Ink.Bold);
+    }
+
+    private static ShapeSet ChefHat()
+    {
+        var white = Paint.Vertical(Color.White, Palette.Hex("#D5DBE8"));
+        return Canvas(84, 84, 42)
+            .Circle(22, 32, 18, white, Ink.Bold)
+            .Circle(62, 32, 18, white, Ink.Bold)
+            .Circle(42, 22, 20, white, Ink.Bold)
+            .RoundRect(17, 36, 50, 34, 4, white, Ink.Bold)
+            .Line(31, 42, 31, 64, 3, Palette.Hex("#C3CCE0"))
+            .Line(42, 42, 42, 64, 3, Palette.Hex("#C3CCE0"))
+            .Line(53, 42, 53, 64, 3, Palette.Hex("#C3CCE0"))
+            .Ellipse(34, 14, 7, 3.5f, Materials.Shine(0.8f)).Rotate(-25)
+            .RoundRect(13, 64, 58, 18, 6, Paint.Vertical(SteelLight, Steel), Ink.Bold);
+    }
+
+    private static ShapeSet StrawHat()
+    {
+        var straw = Paint.Vertical(Palette.Hex("#F7D98B"), Palette.Hex("#D9A74A"));
+        return Canvas(124, 58, 62)
+            .RoundRect(34, 4, 56, 44, 18, straw, Ink.Bold)
+            .Rect(34, 27, 56, 12, Paint.Vertical(Palette.Blue, Palette.BlueDeep))
+            .RoundRect(34, 4, 56, 44, 18, Clear, Ink.Bold)
+            .Ellipse(62, 46, 60, 10, straw, Ink.Bold)
+            .Line(14, 46, 110, 46, 2.5f, Palette.Hex("#C08A3A"))
+            .Star(46, 33, 5, 8, 4.5f, Color.White, Ink.Thin, 2)
+            .Circle(46, 33, 2.6f, GoldLight)
+            .Ellipse(48, 14, 8, 4, Materials.Shine(0.55f)).Rotate(-30);
+    }
+
+    private static ShapeSet PropellerCap()
+    {
+        var yellow = Paint.RadialRelative(GoldLight, GoldDark, 0.35f, 0.3f, 0.8f);
+        return Canvas(100, 78, 52)
+            .Line(52, 42, 52, 22, 5, Materials.Iron, Ink.Thin)
+            .Circle(52, 74, 33, yellow, Ink.Bold)
+            .Ellipse(52, 60, 8, 17, Paint.Vertical(Red, RedDark))
+            .Circle(52, 74, 33, Clear, Ink.Bold)
+            .Rect(0, 74, 100, 10, Clear).Cut()
+            .Ellipse(40, 52, 7, 3.5f, Materials.Shine(0.5f)).Rotate(-35)
+            .Ellipse(24, 71, 24, 6, Paint.Vertical(Palette.BlueLight, Palette.BlueDeep), Ink.Bold)
+            .Ellipse(36, 18, 15, 5.5f, Paint.Vertical(Palette.Hex("#FF6B7E"), RedDark), Ink.Thin).Rotate(-8)
+            .Ellipse(68, 18, 15, 5.5f, Paint.Vertical(Palette.BlueLight, Palette.BlueDeep), Ink.Thin).Rotate(8)
+            .Circle(52, 20, 5.5f, Materials.GoldRound, Ink.Thin);
+    }
+
+    private static ShapeSet PirateHat()
+    {
+        var felt = Paint.Vertical(Palette.Hex("#454A60"), Palette.Hex("#15161F"));
+        var bone = Paint.Vertical(Color.White, Palette.Hex("#D8DDE8"));
+        var shape = Points.Of(4, 54, 14, 36, 32, 20, 50, 11, 62, 9, 74, 11, 92, 20, 110, 36, 120, 54, 100, 59, 62, 61, 24, 59);
+        return Canvas(124, 64, 62)
+            .Polygon(shape, felt, Ink.Bold, FillRule.NonZero, 4)
+            .Polyline(Points.Of(10, 52, 26, 55, 62, 57, 98, 55, 114, 52), 4, Materials.GoldBar)
+            .Line(46, 46, 78, 28, 5, bone, Ink.Thin)
+            .Line(46, 28, 78, 46, 5, bone, Ink.Thin)
+            .Circle(62, 30, 11.5f, bone, Ink.Thin)
+            .RoundRect(56, 36, 12, 8, 2, bone, Ink.Thin)
+            .Circle(57.5f, 29, 3.2f, Palette.Outline)
+            .Circle(66.5f, 29, 3.2f, Palette.Outline)
+            .Line(34, 24, 24, 36, 3, Materials.Shine(0.25f));
     }
 }

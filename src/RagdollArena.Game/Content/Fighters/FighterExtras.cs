@@ -23,9 +23,11 @@ internal static class FighterExtras
         canvas.worldSpace = true;
         canvas.sortingOrder = 5;
         canvas.rectTransform.sizeDelta = HealthBarSize;
+        // The follower keeps the offset it has from the torso when created.
+        go.transform.position = torso.position + new Vector3(0f, height, 0f);
         var follow = go.AddComponent<FollowTarget>();
         follow.target = torso;
-        follow.offset = new Vector3(0f, height, 0f);
+        follow.smoothFactor = 1f;
 
         var back = Stretch("Back", go).gameObject.AddComponent<UIImage>();
         back.sprite = "health_bar_back";

@@ -1,14 +1,16 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>
-/// Fighter templates: a ragdoll with its torso as reference part, health bar, hit sparks, stun stars, sounds, steering
-/// and a holder of every weapon. Player 1's fighter lies on the player 1 layers; the others on the opponent layers.
+/// Fighter templates: a ragdoll with its torso as reference part, health bar, hit sparks, stun stars, sounds, steering,
+/// a holder of every weapon, a body colour and a hat holder. Player 1's fighter lies on the player 1 layers; the
+/// others on the opponent layers.
 /// </summary>
 public static class FighterTemplate
 {
@@ -56,9 +58,10 @@ public static class FighterTemplate
 
         fighter.weaponParent = WeaponHolder.Build(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group);
         fighter.currentWeapon = fighter.weaponParent.GetChild(0).gameObject;
-        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HeadTop() + 0.9f, profile.player1);
+        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HatTop() + 0.9f, profile.player1);
         fighter.effectHits = FighterExtras.HitEffects(root);
         fighter.stunEffect = FighterExtras.StunEffect(parts[RagdollLayout.Head].transform);
+        FighterAppearance.Add(root, body, parts[RagdollLayout.Head], fighter, profile);
         return root;
     }
 
@@ -122,6 +125,14 @@ public static class FighterTemplate
         var upper = RagdollLayout.Get(RagdollLayout.UpperArmFront);
         var fore = RagdollLayout.Get(RagdollLayout.ForearmFront);
         return (upper.hinge.Y - fore.centre.Y) * Scale;
+    }
+
+    /// <summary>From the torso's centre to the top of the tallest hat, so the health bar hides no hat.</summary>
+    private static float HatTop()
+    {
+        var head = RagdollLayout.Get(RagdollLayout.Head);
+        float seatAboveTop = FighterArtSizes.HatSeat.Y - head.size.Y;
+        return HeadTop() + MathF.Max(0f, seatAboveTop + HatArt.TallestHeight) * Scale;
     }
 
     /// <summary>From the torso's centre to the top of the head.</summary>
