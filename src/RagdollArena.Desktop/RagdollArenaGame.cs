@@ -67,6 +67,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
                 autoplay = options.Autoplay,
                 weapon = options.Weapon,
                 enemyWeapon = options.EnemyWeapon is > 0 ? options.EnemyWeapon : null,
+                arena = options.Arena,
             }, folderLock);
         foreach (string line in startupLines ?? []) log.Debug(line);
         graphics = new GraphicsDeviceManager(this)

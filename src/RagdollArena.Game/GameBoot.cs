@@ -60,6 +60,9 @@ public static class GameBoot
     /// <summary>Weapon indexes run from 1 to this (0 is the random choice).</summary>
     public const int WeaponCount = WeaponCatalog.Count;
 
+    /// <summary>Arena groups, and arenas in each group, of the rotation (both counted from 0 on the command line).</summary>
+    public const int ArenaGroups = Content.Arenas.ArenaCatalog.Groups, ArenasPerGroup = Content.Arenas.ArenaCatalog.PerGroup;
+
     /// <summary>The outcome of the first fight decided in this runtime, or none yet.</summary>
     public static FightOutcome Outcome(Runtime runtime) => runtime.Service<FightResults>().first;
 
@@ -75,6 +78,7 @@ public static class GameBoot
     {
         var lib = new SpriteLibrary(log.Warning);
         GameArt.Register(lib);
+        Content.Arenas.ArenaPictures.Define(lib);
         lib.Build();
         return lib;
     }

@@ -13,7 +13,8 @@ namespace RagdollArena.Bench.Duel;
 /// <c>duel --seconds S --seed N</c>: a headless one-player fight of four fighters, the computer steering all of them
 /// for S seconds of game time; prints the cost of a fixed step, the worst step and the bytes allocated per frame of
 /// the undecided fight once warm (later fights, results and loads count in the mean step only).
-/// <c>--weapon N</c> and <c>--enemy-weapon N</c> arm player 1 and the opponents as the game's options of those names do.
+/// <c>--weapon N</c> and <c>--enemy-weapon N</c> arm player 1 and the opponents as the game's options of those names do;
+/// <c>--arena G:P</c> fights in that arena instead of the rotation's first.
 /// <c>--ccd</c> turns the physics' continuous pass back on for comparison; <c>--track</c> prints how far the
 /// fighters' parts went (to see whether any went through the floor or a wall); <c>--alloc-types</c> prints the
 /// types that the fight's frames allocate most.
@@ -30,6 +31,7 @@ public static class DuelRun
         int seed = 1;
         bool ccd = false, sample = false;
         int? weapon = null, enemyWeapon = null;
+        (int, int)? arena = null;
         PartBounds? bounds = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -40,17 +42,19 @@ public static class DuelRun
                 case "--seed" when hasValue && int.TryParse(args[i + 1], out seed): i++; break;
                 case "--weapon" when hasValue && int.TryParse(args[i + 1], out int w): weapon = w; i++; break;
                 case "--enemy-weapon" when hasValue && int.TryParse(args[i + 1], out int e): enemyWeapon = e; i++; break;
+                case "--arena" when hasValue && args[i + 1].Split(':') is [var g, var m] && int.TryParse(g, out int ag) && int.TryParse(m, out int am):
+                    arena = (ag, am); i++; break;
                 case "--ccd": ccd = true; break;
                 case "--track": bounds = new PartBounds(); break;
                 case "--alloc-types": sample = true; break;
                 default:
-                    Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--weapon N] [--enemy-weapon N] [--ccd] [--track] [--alloc-types]");
+                    Console.Error.WriteLine($"usage: duel [--seconds S>{WarmSeconds}] [--seed N] [--weapon N] [--enemy-weapon N] [--arena G:P] [--ccd] [--track] [--alloc-types]");
                     return 2;
             }
         }
 
         using var host = new HeadlessHost(seed);
-        GameBoot.Register(host.runtime, new GameOptions { autoplay = true, weapon = weapon, enemyWeapon = enemyWeapon });
+        GameBoot.Register(host.runtime, new GameOptions { autoplay = true, weapon = weapon, enemyWeapon = enemyWeapon, arena = arena });
         if (ccd) nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
         GameBoot.PrepareMode("1p");
         SceneManager.LoadScene(FightScene.Name);

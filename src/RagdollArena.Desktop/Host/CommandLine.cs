@@ -46,6 +46,8 @@ public sealed class CommandLine
     public int? Weapon { get; private set; }
     /// <summary>Every opponent's weapon index for a fight (0 random), or null.</summary>
     public int? EnemyWeapon { get; private set; }
+    /// <summary>The arena (group, number in the group) of every one-player fight, or null for the rotation.</summary>
+    public (int group, int map)? Arena { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>True when the run ends by itself after a frame or time limit.</summary>
@@ -85,17 +87,36 @@ public sealed class CommandLine
         Verbose = parsed.GetValue(syntax.Verbose);
         Weapon = parsed.GetValue(syntax.Weapon);
         EnemyWeapon = parsed.GetValue(syntax.EnemyWeapon);
+        string? arena = parsed.GetValue(syntax.Arena);
 
         var errors = new List<string>();
         if (Mode != null && scene != null && !GameBoot.IsFightScene(scene))
             errors.Add($"--mode applies to fights only; scene {scene} is not one (leave out --scene or use --scene Fight)");
         Scene = scene ?? (Mode != null ? FightSceneName() : GameBoot.DefaultScene);
+        if (arena != null) errors.AddRange(TakeArena(arena));
         if (GameBoot.IsFightScene(Scene)) Mode ??= OnePlayerMode;
-        else if (Weapon.HasValue || EnemyWeapon.HasValue)
-            errors.Add($"--weapon and --enemy-weapon apply to fights only; scene {Scene} is not one (use --scene Fight)");
+        else
+        {
+            if (Weapon.HasValue || EnemyWeapon.HasValue)
+                errors.Add($"--weapon and --enemy-weapon apply to fights only; scene {Scene} is not one (use --scene Fight)");
+            if (arena != null) errors.Add($"--arena applies to fights only; scene {Scene} is not one (use --scene Fight)");
+        }
         if (Frames.HasValue && Seconds.HasValue) errors.Add("use either --frames or --seconds, not both");
         if (Headless && !IsBoundedRun) errors.Add("--headless needs --frames N or --seconds S (it would never end)");
         return errors;
+    }
+
+    /// <summary>The survival arena means a survival fight; any other arena, a one-player fight.</summary>
+    private IEnumerable<string> TakeArena(string arena)
+    {
+        if (arena == CommandLineSyntax.SurvivalArena)
+        {
+            if (Mode == OnePlayerMode) yield return "--arena survival is for --mode survival (its one spawn point holds one fighter)";
+            else Mode = CommandLineSyntax.Modes[1];
+            yield break;
+        }
+        if (Mode != null && Mode != OnePlayerMode) yield return $"--arena {arena} is for 1p fights; survival fights are in the survival arena";
+        else if (CommandLineSyntax.TryArena(arena, out var chosen)) Arena = chosen;
     }
 
     private static string FightSceneName() => GameBoot.SceneNames.First(GameBoot.IsFightScene);

@@ -33,6 +33,7 @@ internal sealed class CommandLineSyntax
     public Option<bool> Verbose { get; }
     public Option<int?> Weapon { get; }
     public Option<int?> EnemyWeapon { get; }
+    public Option<string> Arena { get; }
 
     public CommandLineSyntax()
     {
@@ -54,6 +55,9 @@ internal sealed class CommandLineSyntax
             text => ParseWeapon("--weapon", text));
         EnemyWeapon = Value<int?>("--enemy-weapon", "N", $"every opponent's weapon in a fight: 0 random (default), 1..{GameBoot.WeaponCount}",
             text => ParseWeapon("--enemy-weapon", text));
+        Arena = Value<string>("--arena", "G:P|survival",
+            $"the arena of every fight: group G (0..{GameBoot.ArenaGroups - 1}) and arena P in it (0..{GameBoot.ArenasPerGroup - 1}), or survival",
+            ParseArena);
         Help.Description = "show this text";
         if (Help.Action is HelpAction help) help.MaxWidth = 100;
         Root.Options.Add(Help);
@@ -125,6 +129,28 @@ internal sealed class CommandLineSyntax
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int w) && w <= GameBoot.WeaponCount
             ? (w, null)
             : (null, $"{name} needs a weapon index from 0 to {GameBoot.WeaponCount}, not {ArgumentText.Quote(text)}");
+
+    /// <summary>"survival", or "G:P" with both in range; the text is kept as given.</summary>
+    private static (string?, string?) ParseArena(string text)
+    {
+        if (text == SurvivalArena || TryArena(text, out _)) return (text, null);
+        return (null, $"--arena needs G:P with G from 0 to {GameBoot.ArenaGroups - 1} and P from 0 to {GameBoot.ArenasPerGroup - 1}, " +
+            $"or survival, not {ArgumentText.Quote(text)}");
+    }
+
+    public const string SurvivalArena = "survival";
+
+    public static bool TryArena(string text, out (int group, int map) arena)
+    {
+        arena = default;
+        string[] parts = text.Split(':');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int g) || g >= GameBoot.ArenaGroups
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int p) || p >= GameBoot.ArenasPerGroup)
+            return false;
+        arena = (g, p);
+        return true;
+    }
 
     private static (int?, string?) ParseFrames(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames >= 1

@@ -14,5 +14,8 @@ public sealed class GameOptions
     /// <summary>Every duel opponent's weapon index (1..32) instead of a random one; null for the random draw.</summary>
     public int? enemyWeapon;
 
+    /// <summary>The arena (group, number in the group) of every arena fight instead of the rotation's; null for the rotation.</summary>
+    public (int group, int map)? arena;
+
     public static GameOptions current => Runtime.Current.Service<GameOptions>();
 }

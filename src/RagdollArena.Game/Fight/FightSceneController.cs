@@ -116,13 +116,16 @@ public sealed partial class FightSceneController : Behaviour
         if (Prefs.GetInt(StaticString.MapIndex) == SurvivalMapIndex)
         {
             limitedArea?.SetActive(false);
+            Debug.Log("arena: survival");
             listSpawnPos = survivalMap != null && survivalMap.transform.childCount > 0 ? [survivalMap.transform.GetChild(0)] : [];
             return;
         }
         var rotation = MixMap.instance;
-        var gm = rotation != null ? rotation.GetMap() : Vector2.Zero;
+        var gm = GameOptions.current.arena is { } chosen ? new Vector2(chosen.group, chosen.map)
+            : rotation != null ? rotation.GetMap() : Vector2.Zero;
         int g = (int)gm.X, m = (int)gm.Y;
         mapController?.ShowMap(g, m);
+        Debug.Log($"arena: group {g}, number {m}");
         AchievementController.instance?.OnAddAchievement(QuestType.PlayRandom1vs1, 1);
         int perGroup = Math.Max(1, rotation?.numberOfMapPerGroup ?? 1);
         int group = (int)(m + g * perGroup) / perGroup;

@@ -4,8 +4,10 @@ using RagdollArena.Engine;
 namespace RagdollArena.Game.Modes;
 
 /// <summary>
-/// The arena rotation for the whole run: it shuffles the groups and the arenas inside them and hands out one
-/// arena per fight, moving to the next group each time. The first copy survives scene loads; later copies go.
+/// The arena rotation for the whole run. A cycle shuffles the groups and the arenas inside each group, then hands out
+/// one arena per fight: every fight moves on to the next group of the shuffled list, and after each pass over the
+/// groups the next arena of each group is used. A cycle hands out every arena once, then the next one reshuffles;
+/// a new cycle never opens with the group that closed the last one. The first copy survives scene loads.
 /// </summary>
 public sealed class MixMap : Behaviour
 {
@@ -17,33 +19,39 @@ public sealed class MixMap : Behaviour
     public int currentMapGroupLv;
     public int currentMapLv = -1;
 
+    private int lastGroupID = -1;
+
     protected override void Awake() => Singleton<MixMap>.KeepFirst(this, keepOnLoad: true);
 
     /// <summary>The next arena: x is its group, y its number inside the group.</summary>
     public Vector2 GetMap()
     {
-        if (currentMapLv == -1)
+        if (currentMapLv == -1 || listMap.Count == 0)
         {
             currentMapGroupLv = 0;
             currentMapLv = 0;
             SetupListMap();
         }
-        // With fewer than three groups the rotation would step past the list; it wraps instead.
-        var g = listMap[currentMapGroupLv % listMap.Count];
-        var result = new Vector2(g.groupID, g.listMapID[currentMapLv % g.listMapID.Count]);
+        // The scene values may have changed since the shuffle; the list's own sizes bound the positions.
+        var g = listMap[Math.Min(currentMapGroupLv, listMap.Count - 1)];
+        int perGroup = g.listMapID.Count;
+        var result = new Vector2(g.groupID, g.listMapID[Math.Min(currentMapLv, perGroup - 1)]);
+        lastGroupID = g.groupID;
         currentMapGroupLv++;
-        if (currentMapGroupLv >= numberOfMapGroup - 1)
+        if (currentMapGroupLv >= listMap.Count)
         {
             currentMapGroupLv = 0;
             currentMapLv++;
-            if (currentMapLv >= numberOfMapPerGroup - 1) currentMapLv = -1;
+            if (currentMapLv >= perGroup) currentMapLv = -1;
         }
         return result;
     }
 
+    /// <summary>A fresh cycle: G groups, each with its arenas in a new random order, the groups in a new random order.</summary>
     private void SetupListMap()
     {
-        currentMapGroupLv = 1;
+        currentMapGroupLv = 0;
+        listMap.Clear();
         var order = Enumerable.Range(0, Math.Max(1, numberOfMapPerGroup)).ToList();
         for (int i = 0; i < Math.Max(1, numberOfMapGroup); i++)
         {
@@ -51,5 +59,11 @@ public sealed class MixMap : Behaviour
             listMap.Add(new GroupMap { groupID = i, listMapID = new List<int>(order) });
         }
         GameRandom.Shuffle(listMap);
+        // Swapping the repeated group with a random other place keeps every allowed order equally likely.
+        if (listMap.Count > 1 && listMap[0].groupID == lastGroupID)
+        {
+            int k = GameRandom.Range(1, listMap.Count);
+            (listMap[0], listMap[k]) = (listMap[k], listMap[0]);
+        }
     }
 }

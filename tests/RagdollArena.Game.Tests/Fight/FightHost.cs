@@ -16,12 +16,15 @@ public sealed class FightHost : IDisposable
     /// <summary>Errors the test means to cause.</summary>
     public int expectedErrors;
 
+    /// <param name="rotation">Arena fights follow the arena rotation; otherwise they are in the courtyard (group 0, arena 0)
+    /// unless <paramref name="options"/> chooses an arena.</param>
     public FightHost(TargetScene mode = TargetScene.OnePlayerMode, int seed = 1, Action? beforeLoad = null, bool autoplay = false,
-        GameOptions? options = null)
+        GameOptions? options = null, bool rotation = false)
     {
         host = new HeadlessHost(seed);
         options ??= new GameOptions();
         options.autoplay |= autoplay;
+        if (!rotation) options.arena ??= (0, 0);
         GameBoot.Register(host.runtime, options);
         RepairFightController.ChooseScene = mode;
         beforeLoad?.Invoke();

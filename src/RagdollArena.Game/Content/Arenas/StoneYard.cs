@@ -1,15 +1,15 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Modes;
+using static RagdollArena.Game.Content.Arenas.ArenaLayout;
 
 namespace RagdollArena.Game.Content.Arenas;
 
 /// <summary>
-/// The first arena group: a stone floor with two ledges and six spawn points (<see cref="Arena"/>), the walls and
-/// ceiling that close it (<see cref="Walls"/>), the night backdrop (<see cref="Backdrop"/>) and the deadly border
-/// outside all of it (<see cref="Border"/>). The floor's top is y = 0.
+/// Group 0, the night hills: warm stone under a starry sky with a moon and fireflies. It also fixes the box every
+/// arena shares (<see cref="HalfWidth"/>, <see cref="Height"/>, the floor's top at y = 0) and the deadly border
+/// outside it (<see cref="Border"/>).
 /// </summary>
 public static class StoneYard
 {
@@ -19,66 +19,63 @@ public static class StoneYard
     public static float SpawnHeight => FighterTemplate.TorsoHeight + 0.3f;
     public const float LedgeX = 36f, LedgeTop = 26f;
 
-    public static MapEntry Entry() => new(Group, Number, new Template("StoneYard", Arena));
+    public static readonly ArenaLook Look = new("StoneYard", "ground", "platform", "wall", "fill_stone",
+        "bg_sky", "bg_stars", "bg_moon", new Vector2(40f, 62f), 20f, "hills_far", "hills_near",
+        new ArenaWeather("Fireflies", "glow", rate: 6f, life: 6f, speedMin: 1f, speedMax: 3f, direction: 90f, spread: 360f,
+            gravity: 0f, startSize: 1.6f, endSize: 0.6f, new Color(200, 255, 120, 220), new Color(200, 255, 120, 0), fromY: 25f));
 
-    public static GameObject Arena()
+    /// <summary>Two ledges over a wide floor.</summary>
+    public static ArenaLayout Courtyard()
     {
-        var root = new GameObject("StoneYard");
-        var map = root.AddComponent<Map>();
-        map.mapGroupID = Group;
-        map.mapID = Number;
-        var t = root.transform;
-        ArenaParts.Block(t, "Floor", new Vector2(0f, -4f), new Vector2(HalfWidth * 2f + WallThickness * 2f, 8f), "ground");
-        ArenaParts.Block(t, "LedgeLeft", new Vector2(-LedgeX, LedgeTop - 1.5f), new Vector2(22f, 3f), "platform");
-        ArenaParts.Block(t, "LedgeRight", new Vector2(LedgeX, LedgeTop - 1.5f), new Vector2(22f, 3f), "platform");
-        var points = new GameObject("SpawnPoints");
-        points.transform.SetParent(t, false);
-        var at = new List<Vector2>
-        {
-            new(-40f, SpawnHeight), new(-13f, SpawnHeight), new(13f, SpawnHeight), new(40f, SpawnHeight),
-            new(-LedgeX, LedgeTop + SpawnHeight), new(LedgeX, LedgeTop + SpawnHeight),
-        };
-        map.spawnPos = at.Select((p, i) => ArenaParts.SpawnPoint(points.transform, i, p)).ToArray();
-        return root;
+        Platform l = Ledge(-LedgeX, LedgeTop, 22f), r = Ledge(LedgeX, LedgeTop, 22f);
+        return new("Courtyard", [l, r], [OnFloor(-40f), OnFloor(-13f), OnFloor(13f), OnFloor(40f), On(l), On(r)]);
     }
+
+    /// <summary>Two low lookouts by the walls and a high one in the middle.</summary>
+    public static ArenaLayout Watchtowers()
+    {
+        Platform l = Ledge(-45f, 17f, 16f), r = Ledge(45f, 17f, 16f), top = Ledge(0f, 34f, 26f);
+        return new("Watchtowers", [l, r, top], [OnFloor(-26f), OnFloor(0f), OnFloor(26f), On(l), On(r), On(top, -7f), On(top, 7f)]);
+    }
+
+    /// <summary>Steps climbing from left to right, one low shelf on the far right.</summary>
+    public static ArenaLayout Steps()
+    {
+        Platform a = Ledge(-40f, 12f, 16f), b = Ledge(-14f, 22f, 18f), c = Ledge(14f, 32f, 18f), d = Ledge(46f, 16f, 14f);
+        return new("Steps", [a, b, c, d], [OnFloor(-56f), OnFloor(-20f), OnFloor(8f), OnFloor(34f), On(a), On(b), On(c), On(d)]);
+    }
+
+    /// <summary>One long bridge across the middle, a high nook by each wall.</summary>
+    public static ArenaLayout Bridge()
+    {
+        Platform b = Ledge(0f, 24f, 60f), l = Ledge(-53f, 40f, 12f), r = Ledge(53f, 40f, 12f);
+        return new("Bridge", [b, l, r], [OnFloor(-48f), OnFloor(-18f), OnFloor(18f), OnFloor(48f), On(b, -18f), On(b, 18f)]);
+    }
+
+    public static IEnumerable<MapEntry> Entries()
+    {
+        yield return Entry();
+        yield return ArenaBuilder.Entry(Look, Group, 1, Watchtowers(), WatchtowersHazards);
+        yield return ArenaBuilder.Entry(Look, Group, 2, Steps(), StepsHazards);
+        yield return ArenaBuilder.Entry(Look, Group, 3, Bridge(), BridgeHazards);
+    }
+
+    public static MapEntry Entry() => new(Group, Number, new Template("Courtyard", Arena));
+
+    /// <summary>The courtyard, arena 0 of the group.</summary>
+    public static GameObject Arena() => ArenaBuilder.Arena(Look, Group, Number, Courtyard(), CourtyardHazards);
+
+    // Hazards, pick-ups and moving platforms of each arena go here.
+    public static void CourtyardHazards(Transform root) { }
+    public static void WatchtowersHazards(Transform root) { }
+    public static void StepsHazards(Transform root) { }
+    public static void BridgeHazards(Transform root) { }
 
     /// <summary>The group's wall set, built inactive under <paramref name="parent"/>.</summary>
-    public static void Walls(Transform parent)
-    {
-        var set = new GameObject("StoneYardWalls");
-        set.transform.SetParent(parent, false);
-        set.SetActive(false);
-        float x = HalfWidth + WallThickness / 2f;
-        ArenaParts.Block(set.transform, "WallLeft", new Vector2(-x, Height / 2f), new Vector2(WallThickness, Height), "wall");
-        ArenaParts.Block(set.transform, "WallRight", new Vector2(x, Height / 2f), new Vector2(WallThickness, Height), "wall");
-        ArenaParts.Block(set.transform, "Ceiling", new Vector2(0f, Height + WallThickness / 2f),
-            new Vector2(HalfWidth * 2f + WallThickness * 2f, WallThickness), "wall");
-    }
+    public static void Walls(Transform parent) => ArenaBuilder.Walls(parent, Look);
 
-    /// <summary>The group's backdrop, built inactive under <paramref name="parent"/>: sky, stars, moon and two hill bands.</summary>
-    public static void Backdrop(Transform parent)
-    {
-        var set = new GameObject("StoneYardBackdrop");
-        set.transform.SetParent(parent, false);
-        set.SetActive(false);
-        FullScreen(set.transform, "bg_sky", -100);
-        FullScreen(set.transform, "bg_stars", -99);
-        ArenaParts.Scenery(set.transform, "bg_moon", new Vector2(40f, 62f), new Vector2(20f, 20f), -60, 0.85f);
-        for (int i = -2; i <= 2; i++)
-        {
-            ArenaParts.Scenery(set.transform, "bg_hills_far", new Vector2(i * 128f, 18f), new Vector2(128f, 25f), -50, 0.6f);
-            ArenaParts.Scenery(set.transform, "bg_hills_near", new Vector2(i * 128f + 40f, 2f), new Vector2(128f, 27.5f), -40, 0.3f);
-        }
-    }
-
-    private static void FullScreen(Transform parent, string sprite, int order)
-    {
-        var go = new GameObject(sprite);
-        go.transform.SetParent(parent, false);
-        var image = go.AddComponent<FullScreenImage>();
-        image.sprite = sprite;
-        image.sortingOrder = order;
-    }
+    /// <summary>The group's backdrop, built inactive under <paramref name="parent"/>.</summary>
+    public static void Backdrop(Transform parent) => ArenaBuilder.Backdrop(parent, Look);
 
     /// <summary>The deadly zone: four trigger boxes just outside the walls, floor and ceiling.</summary>
     public static GameObject Border()

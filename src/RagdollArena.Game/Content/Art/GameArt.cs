@@ -26,6 +26,7 @@ public static class GameArt
         CasterArt.Register(lib);
         EnemyStrikeArt.Register(lib);
         StrikeArt.Register(lib);
+        ArenaArt.Register(lib);
         HazardArt.Register(lib);
         PlatformArt.Register(lib);
         ItemArt.Register(lib);

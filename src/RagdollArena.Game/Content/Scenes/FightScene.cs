@@ -52,11 +52,11 @@ public static class FightScene
         var maps = new GameObject("MapController");
         maps.transform.SetParent(normalMap.transform, false);
         var mapController = maps.AddComponent<MapController>();
-        mapController.allMaps.Add(StoneYard.Entry());
-        var wallParent = new GameObject("Walls").transform;
-        StoneYard.Walls(wallParent);
-        var bgParent = new GameObject("Backgrounds").transform;
-        StoneYard.Backdrop(bgParent);
+        mapController.allMaps.AddRange(ArenaCatalog.Entries());
+        mapController.fire = LavaForge.Fire(maps.transform);
+        var wallParent = ArenaCatalog.Walls();
+        var bgParent = ArenaCatalog.Backdrops();
+        ClearSkyWeather(cam);
         var limitedArea = StoneYard.Border();
         var survivalMap = SurvivalYard.Build();
         var survival = BuildSurvival(hud);
@@ -100,10 +100,19 @@ public static class FightScene
     /// <summary>The long-lived objects the fight relies on; copies brought by a reload remove themselves.</summary>
     private static void Services()
     {
-        var rotation = new GameObject("MixMap").AddComponent<MixMap>();
-        rotation.numberOfMapPerGroup = 1;
-        rotation.numberOfMapGroup = 1;
+        ArenaCatalog.Rotation();
         new GameObject("AchievementController").AddComponent<AchievementController>();
+    }
+
+    /// <summary>Each arena group brings its weather with its backdrop, so the camera's own pick is always a clear sky.</summary>
+    private static void ClearSkyWeather(FightCamera cam)
+    {
+        if (cam.weatherParent != null) EngineObject.Destroy(cam.weatherParent.gameObject);
+        var parent = new GameObject("Weather").transform;
+        var clear = new GameObject("Clear");
+        clear.transform.SetParent(parent, false);
+        clear.SetActive(false);
+        cam.weatherParent = parent;
     }
 
     private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
