@@ -12,7 +12,8 @@ namespace RagdollArena.Game.Content.Arenas;
 public static class ArenaParts
 {
     public const string WallTag = Pied.GroundTag;
-    public const int TerrainOrder = 20;
+    // Behind the fighters (2–9), so a fighter passing a ledge or standing on it is never hidden by it.
+    public const int TerrainOrder = 0;
     /// <summary>Terrain is drawn this many times the art's size, so the sliced edges suit the fighters' size.</summary>
     public const float TerrainScale = FighterTemplate.Scale * 0.8f;
 

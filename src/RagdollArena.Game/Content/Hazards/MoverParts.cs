@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Content.Hazards;
 internal static class MoverParts
 {
     // The arenas use these builders, so the terrain's drawing order and scale are repeated here rather than read.
-    public const int PlatformOrder = 21, ItemOrder = 24;
+    public const int PlatformOrder = 1, ItemOrder = 24;
     public const float TerrainScale = FighterTemplate.Scale * 0.8f;
 
     /// <summary>A root under <paramref name="parent"/> at <paramref name="at"/> with a box collider of <paramref name="size"/>.</summary>
