@@ -21,7 +21,7 @@ public static class LavaForge
     public const float SlabWidth = 26f;
     public const float SlabTravel = 26f;   // either side of the centre
     public const float SlabSeconds = 6f;   // one way
-    public const float FireY = 44f, FireTravel = 48f, FireSeconds = 7f, FireSize = 12f;
+    public const float FireY = 7f, FireTravel = 48f, FireSeconds = 7f, FireSize = 14f;   // a blaze behind the floor, sweeping along the back
 
     public static readonly ArenaLook Look = new("LavaForge", "ground_basalt", "platform_basalt", "wall_basalt", "fill_basalt",
         "sky_forge", null, "lava_glow", new Vector2(0f, 20f), 90f, "forge_far", "forge_near",
