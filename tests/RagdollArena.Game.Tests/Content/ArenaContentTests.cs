@@ -89,7 +89,10 @@ public sealed class ArenaContentTests : IDisposable
             Assert.Equal((e.mapGroupID, e.mapID), (map.mapGroupID, map.mapID));
             var expected = ArenaCatalog.Layout(e.mapGroupID, e.mapID).spawns;
             Assert.Equal(expected, map.spawnPos.Select(t => new Vector2(t.position.X, t.position.Y)));
-            Assert.All(arena.GetComponentsInChildren<BoxCollider2D>(), c => Assert.Equal(ArenaParts.WallTag, c.gameObject.tag));
+            var blocks = arena.GetComponentsInChildren<BoxCollider2D>()
+                .Where(c => c.gameObject.name == "Floor" || c.gameObject.name.StartsWith("Platform", StringComparison.Ordinal)).ToList();
+            Assert.Equal(ArenaCatalog.Layout(e.mapGroupID, e.mapID).platforms.Length + 1, blocks.Count);
+            Assert.All(blocks, c => Assert.Equal(ArenaParts.WallTag, c.gameObject.tag));
             Assert.Equal(e.mapGroupID == LavaForge.Group && e.mapID == LavaForge.CrucibleNumber, arena.GetComponent<Map18>() != null);
             EngineObject.Destroy(arena);
         }

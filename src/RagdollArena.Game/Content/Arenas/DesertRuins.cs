@@ -53,8 +53,8 @@ public static class DesertRuins
     }
 
     // Hazards, pick-ups and moving platforms of each arena go here.
-    public static void PlazaHazards(Transform root) { }
-    public static void PillarsHazards(Transform root) { }
-    public static void MarketHazards(Transform root) { }
-    public static void ObeliskHazards(Transform root) { }
+    public static void PlazaHazards(Transform root) => DesertRuinsHazards.Plaza(root);
+    public static void PillarsHazards(Transform root) => DesertRuinsHazards.Pillars(root);
+    public static void MarketHazards(Transform root) => DesertRuinsHazards.Market(root);
+    public static void ObeliskHazards(Transform root) => DesertRuinsHazards.Obelisk(root);
 }

@@ -53,8 +53,8 @@ public static class IceCave
     }
 
     // Hazards, pick-ups and moving platforms of each arena go here.
-    public static void HallHazards(Transform root) { }
-    public static void GalleryHazards(Transform root) { }
-    public static void FallsHazards(Transform root) { }
-    public static void PitHazards(Transform root) { }
+    public static void HallHazards(Transform root) => IceCaveHazards.Hall(root);
+    public static void GalleryHazards(Transform root) => IceCaveHazards.Gallery(root);
+    public static void FallsHazards(Transform root) => IceCaveHazards.Falls(root);
+    public static void PitHazards(Transform root) => IceCaveHazards.Pit(root);
 }

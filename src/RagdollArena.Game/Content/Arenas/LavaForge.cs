@@ -124,8 +124,8 @@ public static class LavaForge
     }
 
     // Hazards, pick-ups and moving platforms of each arena go here.
-    public static void AnvilsHazards(Transform root) { }
-    public static void LiftsHazards(Transform root) { }
-    public static void CrucibleHazards(Transform root) { }
-    public static void SlagPitsHazards(Transform root) { }
+    public static void AnvilsHazards(Transform root) => LavaForgeHazards.Anvils(root);
+    public static void LiftsHazards(Transform root) => LavaForgeHazards.Lifts(root);
+    public static void CrucibleHazards(Transform root) => LavaForgeHazards.Crucible(root);
+    public static void SlagPitsHazards(Transform root) => LavaForgeHazards.SlagPits(root);
 }

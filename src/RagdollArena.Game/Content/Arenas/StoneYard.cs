@@ -66,10 +66,10 @@ public static class StoneYard
     public static GameObject Arena() => ArenaBuilder.Arena(Look, Group, Number, Courtyard(), CourtyardHazards);
 
     // Hazards, pick-ups and moving platforms of each arena go here.
-    public static void CourtyardHazards(Transform root) { }
-    public static void WatchtowersHazards(Transform root) { }
-    public static void StepsHazards(Transform root) { }
-    public static void BridgeHazards(Transform root) { }
+    public static void CourtyardHazards(Transform root) => StoneYardHazards.Courtyard(root);
+    public static void WatchtowersHazards(Transform root) => StoneYardHazards.Watchtowers(root);
+    public static void StepsHazards(Transform root) => StoneYardHazards.Steps(root);
+    public static void BridgeHazards(Transform root) => StoneYardHazards.Bridge(root);
 
     /// <summary>The group's wall set, built inactive under <paramref name="parent"/>.</summary>
     public static void Walls(Transform parent) => ArenaBuilder.Walls(parent, Look);
