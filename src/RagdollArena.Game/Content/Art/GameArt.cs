@@ -30,6 +30,7 @@ public static class GameArt
         HazardArt.Register(lib);
         PlatformArt.Register(lib);
         ItemArt.Register(lib);
+        LogoArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

@@ -28,12 +28,13 @@ public static class RepairFightScene
         backdrop.sprite = "bg_sky";
         backdrop.raycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Label(canvas, "RAGDOLL ARENA", centre, new Vector2(0f, 170f), new Vector2(900f, 110f), 84f).bold = true;
+        GameLogo.Build(canvas, new Vector2(0f, 212f));
         UiKit.Label(canvas, ModeName(), centre, new Vector2(0f, 70f), new Vector2(700f, 50f), 36f, new Color(0xC8, 0xD0, 0xF0));
         var fight = UiKit.Button(canvas, "FIGHT", centre, new Vector2(0f, -80f), new Vector2(320f, 110f), StartFight);
         fight.gameObject.AddComponent<KeyButton>();
         fight.gameObject.AddComponent<AutoplayPress>();
         StartRun();
+        SceneCurtain.Build().FadeOut();
     }
 
     /// <summary>A new run of fights: fight count and the run's gold counters start at 0.</summary>
