@@ -14,4 +14,7 @@ public sealed class EventSystemSink : IPointerSink
     public void PointerMove(int pointerId, Vector2 screenPosition) => events.PointerMove(pointerId, screenPosition);
     public void PointerUp(int pointerId, Vector2 screenPosition) => events.PointerUp(pointerId, screenPosition);
     public void Key(UIKey key) => events.KeyDown(key);
+    public void Hover(int pointerId, Vector2 screenPosition) => events.PointerMove(pointerId, screenPosition);
+    public void Scroll(int pointerId, Vector2 screenPosition, Vector2 notches) => events.Scroll(pointerId, screenPosition, notches);
+    public bool MenuHasFocus => events.activeFocusScope != null;
 }

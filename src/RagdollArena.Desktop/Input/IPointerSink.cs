@@ -13,4 +13,13 @@ public interface IPointerSink
     void PointerMove(int pointerId, Vector2 screenPosition);
     void PointerUp(int pointerId, Vector2 screenPosition);
     void Key(UIKey key);
+
+    /// <summary>A pointer that is not pressed (the mouse) is over this point.</summary>
+    void Hover(int pointerId, Vector2 screenPosition) { }
+
+    /// <summary>The wheel turned by <paramref name="notches"/> (y away from the user, x to the right) with the pointer at this point.</summary>
+    void Scroll(int pointerId, Vector2 screenPosition, Vector2 notches) { }
+
+    /// <summary>A menu has the keyboard focus: arrows and the pad move it instead of the on-screen sticks.</summary>
+    bool MenuHasFocus => false;
 }

@@ -8,7 +8,9 @@ namespace RagdollArena.Desktop.Input;
 /// <summary>
 /// Turns the devices into pointers and UI keys. Call <see cref="Update"/> once per frame, before the engine's tick,
 /// with this frame's states: mouse and touch become pointers; W A S D / the left thumbstick and the arrows / the
-/// right thumbstick become fingers on the move and aim joystick areas; menu keys are sent once per press.
+/// right thumbstick become fingers on the move and aim joystick areas; menu keys are sent once per press. While a menu
+/// has the focus (<see cref="IPointerSink.MenuHasFocus"/>) the sticks rest and the arrows, D-pad and left stick move the
+/// focus instead. The mouse between presses hovers, and its wheel scrolls.
 /// </summary>
 public sealed class InputDevices
 {
@@ -16,6 +18,8 @@ public sealed class InputDevices
     private readonly TouchPointers touch = new();
     private readonly MousePointer mouse = new();
     private readonly MenuKeys menuKeys = new();
+    private readonly MenuNavigation navigation = new();
+    private readonly MouseHover hover = new();
 
     public InputDevices(IPointerSink sink) => this.sink = sink;
 
@@ -34,17 +38,20 @@ public sealed class InputDevices
     {
         touch.Update(touches, windowToScreen, sink);
         mouse.Update(mouseState, windowToScreen, touch.Touching, sink);
+        hover.Update(mouseState, windowToScreen, mouse.IsDown || touch.Touching, sink);
+        bool sticks = !sink.MenuHasFocus;
 
         var dir = StickDirection.FromKeys(keyboard, Keys.W, Keys.S, Keys.A, Keys.D, out bool held);
-        KeyboardMove.Update(held, dir, screen, sink);
+        KeyboardMove.Update(held && sticks, dir, screen, sink);
         dir = StickDirection.FromKeys(keyboard, Keys.Up, Keys.Down, Keys.Left, Keys.Right, out held);
-        KeyboardAim.Update(held, dir, screen, sink);
+        KeyboardAim.Update(held && sticks, dir, screen, sink);
 
         dir = StickDirection.FromThumbstick(pad.ThumbSticks.Left, PadMove.IsDown, out held);
-        PadMove.Update(held, dir, screen, sink);
+        PadMove.Update(held && sticks, dir, screen, sink);
         dir = StickDirection.FromThumbstick(pad.ThumbSticks.Right, PadAim.IsDown, out held);
-        PadAim.Update(held, dir, screen, sink);
+        PadAim.Update(held && sticks, dir, screen, sink);
 
         menuKeys.Update(keyboard, pad, sink);
+        navigation.Update(keyboard, pad, !sticks, sink);
     }
 }

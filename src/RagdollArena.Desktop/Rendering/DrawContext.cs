@@ -32,9 +32,9 @@ public sealed class DrawContext : IDisposable
     }
 
     /// <summary>Screen-space batch in reference pixels, premultiplied alpha (as FontStashSharp draws).</summary>
-    public void Begin(Matrix? transform = null, SamplerState? sampler = null) =>
+    public void Begin(Matrix? transform = null, SamplerState? sampler = null, RasterizerState? rasterizer = null) =>
         Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler ?? SamplerState.LinearClamp,
-            DepthStencilState.None, RasterizerState.CullNone, null, transform);
+            DepthStencilState.None, rasterizer ?? RasterizerState.CullNone, null, transform);
 
     public void FillRect(Rectangle rect, Color color) => Batch.Draw(Pixel, rect, color);
 

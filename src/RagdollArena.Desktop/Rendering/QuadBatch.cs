@@ -86,12 +86,15 @@ public sealed class QuadBatch : IDisposable
         for (int i = 1; i < n - 1; i++) Index(b, b + i, b + i + 1);
     }
 
+    /// <summary>The rasterizer state the batch draws with (a scissored one cuts to the device's scissor rectangle).</summary>
+    public RasterizerState Rasterizer { get; set; } = RasterizerState.CullNone;
+
     public void Flush()
     {
         if (indexCount == 0 || texture == null) return;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = Rasterizer;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.Texture = texture;
         // The effect picks its technique from the enabled features when applied, so the pass is looked up each time.

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using RagdollArena.Desktop.Text;
 using RagdollArena.Engine.UI;
 
@@ -7,7 +8,8 @@ namespace RagdollArena.Desktop.Rendering;
 /// <summary>
 /// Draws canvases: each canvas's graphics in hierarchy order (later siblings on top). Images go through the quad
 /// batch (plain, nine-slice, horizontal and vertical fills as a cut rectangle, radial fills as a fan); labels through
-/// the text painter. Switches between the two batches only where the kind of graphic changes.
+/// the text painter. Switches between the two batches only where the kind of graphic changes, or where the mask cut
+/// (<see cref="UIGraphic.clipRect"/>) changes: a cut graphic is drawn through the scissor rectangle.
 /// </summary>
 public sealed class UiPainter
 {
@@ -18,7 +20,9 @@ public sealed class UiPainter
     private readonly Vector2[] fan = new Vector2[UIImage.MaxRadialFanPoints];
     private readonly Vector2[] fanScreen = new Vector2[UIImage.MaxRadialFanPoints];
     private readonly Vector2[] fanTexture = new Vector2[UIImage.MaxRadialFanPoints];
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Mode mode;
+    private RectF? clip;
 
     public UiPainter(AtlasTextures atlas) => this.atlas = atlas;
 
@@ -40,6 +44,8 @@ public sealed class UiPainter
         finally
         {
             Switch(context, Mode.None);
+            clip = null;
+            context.Quads.Rasterizer = RasterizerState.CullNone;
         }
     }
 
@@ -47,6 +53,7 @@ public sealed class UiPainter
     {
         var color = SpriteQuad.Premultiply(graphic.drawColor);
         if (color.A == 0) return;
+        if (graphic.clipRect != clip) Cut(context, graphic.clipRect);
         Span<Vector2> corners = stackalloc Vector2[4];
         graphic.rectTransform.GetScreenCorners(corners);
         switch (graphic)
@@ -120,6 +127,19 @@ public sealed class UiPainter
         context.Text.DrawLabel(context.Batch, label.text, anchor, style);
     }
 
+    private void Cut(DrawContext context, RectF? next)
+    {
+        Switch(context, Mode.None);
+        clip = next;
+        context.Quads.Rasterizer = next == null ? RasterizerState.CullNone : Scissored;
+        if (next is not { } r) return;
+        var target = new Rectangle(0, 0, ReferenceFrame.Width, ReferenceFrame.Height);
+        var device = context.Device;
+        if (device.GetRenderTargets() is { Length: > 0 } targets && targets[0].RenderTarget is Texture2D t)
+            target = new Rectangle(0, 0, t.Width, t.Height);
+        device.ScissorRectangle = Rectangle.Intersect(r.ToRectangle(), target);
+    }
+
     private void Switch(DrawContext context, Mode next)
     {
         if (mode == next) return;
@@ -127,6 +147,6 @@ public sealed class UiPainter
         else if (mode == Mode.Text) context.Batch.End();
         mode = next;
         if (next == Mode.Quads) context.Quads.Begin();
-        else if (next == Mode.Text) context.Begin();
+        else if (next == Mode.Text) context.Begin(rasterizer: clip == null ? null : Scissored);
     }
 }

@@ -74,8 +74,11 @@ public sealed class Canvas : Behaviour
         r.LayoutChildren(r.SyncChain(out _));
     }
 
-    /// <summary>Appends the active, enabled graphics of this canvas's tree in drawing order (back to front).</summary>
-    public void CollectGraphics(List<UIGraphic> into) => Collect(gameObject, into);
+    /// <summary>
+    /// Appends the active, enabled graphics of this canvas's tree in drawing order (back to front). Under a
+    /// <see cref="UIRectMask"/> each graphic's <see cref="UIGraphic.clipRect"/> is set and graphics wholly outside it are left out.
+    /// </summary>
+    public void CollectGraphics(List<UIGraphic> into) => Collect(gameObject, into, null);
 
     internal override void OnAttached()
     {
@@ -147,13 +150,20 @@ public sealed class Canvas : Behaviour
         return screen.Y / refHeight;
     }
 
-    private static void Collect(GameObject go, List<UIGraphic> into)
+    private static void Collect(GameObject go, List<UIGraphic> into, RectF? clip)
     {
         if (!go.activeInHierarchy) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is UIGraphic g && g.isActiveAndEnabled) into.Add(g);
+        {
+            if (comps[i] is not UIGraphic g || !g.isActiveAndEnabled) continue;
+            g.clipRect = clip;
+            if (clip is { } c && !UIRectMask.Overlaps(c, g.rectTransform.GetScreenRect())) continue;
+            into.Add(g);
+        }
+        var mask = go.GetComponent<UIRectMask>();
+        if (mask is { isActiveAndEnabled: true }) clip = UIRectMask.Intersect(clip, mask.rectTransform.GetScreenRect());
         var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into);
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into, clip);
     }
 }

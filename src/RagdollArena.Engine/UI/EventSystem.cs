@@ -11,22 +11,27 @@ namespace RagdollArena.Engine.UI;
 /// releasing over the pressed object clicks it. Pointers are independent (multi-touch). Dragging starts once the
 /// pointer is <see cref="dragThreshold"/> pixels from its press point, unless an
 /// <see cref="IInitializePotentialDragHandler"/> clears <see cref="PointerEventData.useDragThreshold"/>.
+/// A move of a pointer that is not pressed (the mouse) hovers: enter and exit handlers. The wheel goes to the nearest
+/// scroll handler under the pointer. Keys go to the <see cref="activeFocusScope"/> first, then to <see cref="keyPressed"/>.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
-    private enum Kind : byte { Down, Move, Up, Cancel, Key }
+    private enum Kind : byte { Down, Move, Up, Cancel, Key, Scroll }
 
-    private readonly record struct Input(Kind kind, int pointerId, Vector2 position, UIKey key);
+    private readonly record struct Input(Kind kind, int pointerId, Vector2 position, UIKey key, Vector2 scroll = default);
 
     private readonly Runtime runtime;
     private readonly CanvasRegistry canvases;
     private readonly Dictionary<int, PointerEventData> pointers = new();
+    private readonly Dictionary<int, GameObject> hovered = new();
+    /// <summary>Enabled focus scopes in enabling order; the last one hears keys first.</summary>
+    internal readonly List<UIFocusScope> focusScopes = new();
     private List<Input> queue = new(), running = new();
 
     /// <summary>Screen pixels a pointer must move from its press point before a drag begins.</summary>
     public float dragThreshold = 5f;
 
-    /// <summary>Raised for every key in <see cref="KeyDown"/>, during the input slot.</summary>
+    /// <summary>Raised for every key in <see cref="KeyDown"/> the active focus scope did not use, during the input slot.</summary>
     public event Action<UIKey>? keyPressed;
 
     private EventSystem(Runtime runtime)
@@ -57,6 +62,24 @@ public sealed class EventSystem : IFrameSystem
 
     public void KeyDown(UIKey key) => queue.Add(new Input(Kind.Key, 0, default, key));
 
+    /// <summary>The mouse wheel at a screen point: y is notches away from the user (up), x is sideways.</summary>
+    public void Scroll(int pointerId, Vector2 screenPosition, Vector2 delta)
+    {
+        if (!float.IsFinite(delta.X) || !float.IsFinite(delta.Y))
+        {
+            runtime.log.Warning($"Pointer {pointerId}: scroll {delta} is not finite; dropped.");
+            return;
+        }
+        if (delta == Vector2.Zero) return;
+        Enqueue(Kind.Scroll, pointerId, screenPosition, delta);
+    }
+
+    /// <summary>The focus scope that hears keys first, or null.</summary>
+    public UIFocusScope? activeFocusScope => focusScopes.Count > 0 ? focusScopes[^1] : null;
+
+    /// <summary>The object a pointer that is not pressed hovers over (the nearest with an enter handler), or null.</summary>
+    public GameObject? HoveredBy(int pointerId) => hovered.TryGetValue(pointerId, out var go) && !go.isDestroyed ? go : null;
+
     public bool IsPointerDown(int pointerId) => pointers.TryGetValue(pointerId, out var e) && e.isDown;
 
     /// <summary>The topmost raycast target's object under a screen point, or null.</summary>
@@ -81,14 +104,14 @@ public sealed class EventSystem : IFrameSystem
         running.Clear();
     }
 
-    private void Enqueue(Kind kind, int pointerId, Vector2 position)
+    private void Enqueue(Kind kind, int pointerId, Vector2 position, Vector2 scroll = default)
     {
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
         {
             runtime.log.Warning($"Pointer {pointerId}: {kind} at {position} is not a finite screen point; dropped.");
             return;
         }
-        queue.Add(new Input(kind, pointerId, position, default));
+        queue.Add(new Input(kind, pointerId, position, default, scroll));
     }
 
     private void Dispatch(in Input input)
@@ -98,7 +121,9 @@ public sealed class EventSystem : IFrameSystem
             case Kind.Down: Press(input.pointerId, input.position); break;
             case Kind.Move:
                 if (pointers.TryGetValue(input.pointerId, out var moving) && moving.isDown) Move(moving, input.position);
+                else Hover(input.pointerId, input.position);
                 break;
+            case Kind.Scroll: ScrollAt(input.pointerId, input.position, input.scroll); break;
             case Kind.Up: Release(input.pointerId, input.position, click: true); break;
             case Kind.Cancel: Release(input.pointerId, null, click: false); break;
             case Kind.Key: RaiseKey(input.key); break;
@@ -114,6 +139,7 @@ public sealed class EventSystem : IFrameSystem
             Release(id, null, click: false);
         }
         e.BeginPress(position);
+        activeFocusScope?.PointerUsed();
         var hit = UIRaycaster.Topmost(canvases, position)?.gameObject;
         e.rawPointerPress = e.pointerCurrentRaycast = hit;
         var down = UIHandlers.Find<IPointerDownHandler>(hit);
@@ -163,8 +189,44 @@ public sealed class EventSystem : IFrameSystem
         e.EndPress();
     }
 
+    private PointerEventData Data(int id) => pointers.TryGetValue(id, out var e) ? e : pointers[id] = new PointerEventData(id);
+
+    private void Hover(int id, Vector2 position)
+    {
+        var e = Data(id);
+        e.position = position;
+        var target = UIHandlers.Find<IPointerEnterHandler>(UIRaycaster.Topmost(canvases, position)?.gameObject);
+        var old = HoveredBy(id);
+        if (old == target) return;
+        if (old != null) UIHandlers.Execute<IPointerExitHandler>(old, e, static (h, d) => h.OnPointerExit(d));
+        if (target == null) hovered.Remove(id);
+        else
+        {
+            hovered[id] = target;
+            UIHandlers.Execute<IPointerEnterHandler>(target, e, static (h, d) => h.OnPointerEnter(d));
+        }
+    }
+
+    private void ScrollAt(int id, Vector2 position, Vector2 delta)
+    {
+        var e = Data(id);
+        if (!e.isDown) e.position = position;
+        e.scrollDelta = delta;
+        var target = UIHandlers.Find<IScrollHandler>(UIRaycaster.Topmost(canvases, position)?.gameObject);
+        UIHandlers.Execute<IScrollHandler>(target, e, static (h, d) => h.OnScroll(d));
+        e.scrollDelta = Vector2.Zero;
+    }
+
     private void RaiseKey(UIKey key)
     {
+        var scope = activeFocusScope;
+        if (scope != null)
+        {
+            bool used = false;
+            try { used = scope.HandleKey(key); }
+            catch (Exception e) { runtime.log.Exception(e, $"Key {key} focus"); }
+            if (used) return;
+        }
         var handlers = keyPressed;
         if (handlers == null) return;
         foreach (var h in handlers.GetInvocationList())

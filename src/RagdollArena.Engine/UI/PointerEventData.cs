@@ -25,6 +25,8 @@ public sealed class PointerEventData
     /// <summary>The topmost raycast target under the pointer at its latest press or release.</summary>
     public GameObject? pointerCurrentRaycast { get; internal set; }
     public bool dragging { get; internal set; }
+    /// <summary>The wheel movement of a scroll event: y up (away from the user), in notches.</summary>
+    public Vector2 scrollDelta { get; internal set; }
     /// <summary>A release over the pressed object clicks it while this holds; a drag by another object clears it.</summary>
     public bool eligibleForClick { get; set; }
     /// <summary>Dragging starts only past the event system's threshold while this holds.</summary>

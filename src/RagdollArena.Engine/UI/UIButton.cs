@@ -9,6 +9,8 @@ public sealed class UIButton : UISelectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => Click();
 
+    public override void Submit() => Click();
+
     /// <summary>Clicks the button as a pointer would (keyboard confirm); does nothing while it is not interactable.</summary>
     public void Click()
     {

@@ -17,6 +17,9 @@ public abstract class UIGraphic : Behaviour, IColorTarget
     /// <summary>Multiplied into <see cref="color"/> by a button, toggle or slider for its pressed and disabled looks.</summary>
     public Color tint { get; internal set; } = Color.White;
 
+    /// <summary>The screen rectangle (pixels, y down) the graphic is cut to by the masks above it, or null; set when the canvas collects it.</summary>
+    public RectF? clipRect { get; internal set; }
+
     /// <summary>The colour to draw with: <see cref="color"/> times <see cref="tint"/>.</summary>
     public Color drawColor => Multiply(color, tint);
 

@@ -24,6 +24,7 @@ internal static class UIRaycaster
     private static UIGraphic? Search(GameObject go, Vector2 screen)
     {
         if (!go.activeInHierarchy) return null;
+        if (UIRectMask.Clips(go, screen)) return null;
         var children = go.transform.children;
         for (int i = children.Count - 1; i >= 0; i--)
         {

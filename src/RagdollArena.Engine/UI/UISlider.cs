@@ -63,6 +63,23 @@ public sealed class UISlider : UISelectable, IDragHandler, IInitializePotentialD
 
     public void OnDrag(PointerEventData eventData) => FollowPointer(eventData);
 
+    /// <summary>The arrows along its direction step it by a tenth of the range (1 with whole numbers).</summary>
+    public override bool Navigate(UIKey key)
+    {
+        bool across = direction is UISliderDirection.LeftToRight or UISliderDirection.RightToLeft;
+        int sign = (across, key) switch
+        {
+            (true, UIKey.Right) or (false, UIKey.Up) => 1,
+            (true, UIKey.Left) or (false, UIKey.Down) => -1,
+            _ => 0,
+        };
+        if (sign == 0 || !interactable) return false;
+        if (direction is UISliderDirection.RightToLeft or UISliderDirection.TopToBottom) sign = -sign;
+        float step = whole ? 1f : (max - min) / 10f;
+        value = current + sign * step;
+        return true;
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
 
     protected internal override void OnEnable()

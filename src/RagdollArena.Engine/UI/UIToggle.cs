@@ -9,7 +9,18 @@ public sealed class UIToggle : UISelectable, IPointerClickHandler
     private bool on;
     private UIToggleGroup? groupValue;
 
-    public GameObject? checkmark;
+    private GameObject? mark;
+
+    /// <summary>Shown while on; set it after the toggle is made and it takes the toggle's state at once.</summary>
+    public GameObject? checkmark
+    {
+        get => mark;
+        set
+        {
+            mark = value;
+            ShowCheckmark();
+        }
+    }
     public readonly UIEvent<bool> onValueChanged;
 
     public UIToggle() => onValueChanged = new UIEvent<bool>(this);
@@ -34,7 +45,9 @@ public sealed class UIToggle : UISelectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Submit();
+
+    public override void Submit()
     {
         if (!interactable || !isActiveAndEnabled) return;
         PlayClickSound();
@@ -71,6 +84,6 @@ public sealed class UIToggle : UISelectable, IPointerClickHandler
 
     private void ShowCheckmark()
     {
-        if (checkmark != null && !checkmark.isDestroyed) checkmark.SetActive(on);
+        if (mark != null && !mark.isDestroyed) mark.SetActive(on);
     }
 }

@@ -80,7 +80,106 @@ public static class UiKit
             frame == "button_gold" ? DarkText : Color.White);
         label.outlineWidth = 0f;
         label.bold = true;
+        button.focusMarker = FocusFrame(image);
         return button;
+    }
+
+    /// <summary>A white frame just outside a control, shown while it has the keyboard focus.</summary>
+    public static GameObject FocusFrame(Component control, float gap = 6f, float thickness = 4f)
+    {
+        var frame = Stretch("Focus", control);
+        frame.sizeDelta = new Vector2(2f * (gap + thickness), 2f * (gap + thickness));
+        // Top, bottom, left, right bars.
+        Bar(frame, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, thickness), new Vector2(0.5f, 1f));
+        Bar(frame, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, thickness), new Vector2(0.5f, 0f));
+        Bar(frame, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(thickness, 0f), new Vector2(0f, 0.5f));
+        Bar(frame, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(thickness, 0f), new Vector2(1f, 0.5f));
+        frame.gameObject.SetActive(false);
+        return frame.gameObject;
+    }
+
+    private static void Bar(UIRect frame, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 pivot)
+    {
+        var bar = Rect("Bar", frame, anchorMin, Vector2.Zero, size, pivot);
+        bar.anchorMin = anchorMin;
+        bar.anchorMax = anchorMax;
+        bar.sizeDelta = size;
+        bar.anchoredPosition = Vector2.Zero;
+        var image = bar.gameObject.AddComponent<UIImage>();
+        image.sprite = "white";
+        image.raycastTarget = false;
+    }
+
+    /// <summary>
+    /// A scroll view: a viewport that takes drags and the wheel and cuts its content to itself, and an empty content
+    /// rectangle across the top (vertical) or down the left (horizontal) to fill, with <see cref="Grid"/> for instance.
+    /// </summary>
+    public static UIScrollRect ScrollView(Component parent, Vector2 anchor, Vector2 position, Vector2 size, bool vertical = true)
+    {
+        var viewport = Image(parent, "white", anchor, position, size, Color.Transparent);
+        viewport.gameObject.name = "ScrollView";
+        viewport.gameObject.AddComponent<UIRectMask>();
+        var content = Rect("Content", viewport, Vector2.Zero, Vector2.Zero, size, vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f));
+        content.anchorMin = vertical ? new Vector2(0f, 1f) : new Vector2(0f, 0f);
+        content.anchorMax = vertical ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
+        content.sizeDelta = vertical ? new Vector2(0f, size.Y) : new Vector2(size.X, 0f);
+        content.anchoredPosition = Vector2.Zero;
+        var scroll = viewport.gameObject.AddComponent<UIScrollRect>();
+        scroll.content = content;
+        scroll.vertical = vertical;
+        scroll.horizontal = !vertical;
+        return scroll;
+    }
+
+    /// <summary>A grid on the scroll view's content that grows it to hold every cell: rows of <paramref name="lineLength"/> for a vertical view, columns for a horizontal one (0: as many as fit).</summary>
+    public static UIGridLayout Grid(UIScrollRect scroll, Vector2 cellSize, Vector2 spacing, int lineLength = 0, float padding = 0f)
+    {
+        var grid = scroll.content!.gameObject.AddComponent<UIGridLayout>();
+        grid.cellSize = cellSize;
+        grid.spacing = spacing;
+        grid.padding = new Vector4(padding);
+        grid.startAxis = scroll.vertical ? UIGridAxis.Rows : UIGridAxis.Columns;
+        grid.constraintCount = lineLength;
+        return grid;
+    }
+
+    /// <summary>A horizontal pager of <paramref name="size"/>-sized pages that snaps each page to the middle; add pages with <see cref="Rect"/> under <c>pager.scroll.content</c>.</summary>
+    public static UICenterOnChild Pager(Component parent, Vector2 anchor, Vector2 position, Vector2 size, float spacing = 0f)
+    {
+        var scroll = ScrollView(parent, anchor, position, size, vertical: false);
+        Grid(scroll, size, new Vector2(spacing, 0f), lineLength: 1);
+        return scroll.gameObject.AddComponent<UICenterOnChild>();
+    }
+
+    /// <summary>Keyboard and gamepad focus for the controls below <paramref name="panel"/>, starting on <paramref name="first"/>.</summary>
+    public static UIFocusScope FocusScope(Component panel, UISelectable? first = null)
+    {
+        var scope = panel.gameObject.AddComponent<UIFocusScope>();
+        scope.firstSelected = first;
+        return scope;
+    }
+
+    /// <summary>A framed on/off button: the check mark is a gold bar under the caption; in <paramref name="group"/> one is on at a time.</summary>
+    public static UIToggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        UIToggleGroup? group, Action<bool> onChange, bool isOn = false)
+    {
+        var image = Image(parent, "button_blue", anchor, position, size);
+        image.sliced = true;
+        image.gameObject.name = caption;
+        var toggle = image.gameObject.AddComponent<UIToggle>();
+        toggle.targetGraphic = image;
+        toggle.clickSound = SoundBank.Clip("click");
+        image.gameObject.AddComponent<RagdollArena.Engine.Audio.AudioSource>();
+        var label = Label(image, caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.4f);
+        label.bold = true;
+        var mark = Image(image, "white", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(size.X * 0.6f, 6f), Gold);
+        mark.raycastTarget = false;
+        toggle.checkmark = mark.gameObject;
+        toggle.focusMarker = FocusFrame(image);
+        toggle.SetIsOnWithoutNotify(isOn);
+        toggle.group = group;
+        toggle.onValueChanged.AddListener(onChange);
+        return toggle;
     }
 
     /// <summary>A horizontal slider: a dark track, a filled part and a round handle.</summary>
@@ -100,6 +199,7 @@ public static class UiKit
         slider.targetGraphic = track;
         slider.value = value;
         slider.onValueChanged.AddListener(onChange);
+        slider.focusMarker = FocusFrame(track);
         return slider;
     }
 }
