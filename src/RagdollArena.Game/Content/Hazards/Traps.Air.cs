@@ -6,6 +6,7 @@ using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Hazards;
 using RagdollArena.Game.Weapons;
+using RagdollArena.Game.Content.Weapons;
 
 namespace RagdollArena.Game.Content.Hazards;
 
@@ -36,7 +37,7 @@ public static partial class Traps
         housing.transform.localEulerAngles = new Vector3(0f, 0f, Angle(dir));
         Picture(housing, HazardArt.Fan, new Vector2(FanSize), HazardEffects.TrapOrder + 1);
 
-        var wind = HazardEffects.Object("Wind", housing.transform, new Vector2(FanSize / 2f, 0f));
+        var wind = EffectParts.Object("Wind", housing.transform, new Vector2(FanSize / 2f, 0f));
         if (enableTime > 0f) wind.SetActive(false);
         HazardEffects.WindStream(wind.transform, reach, WindWidth, dir);
         var area = wind.AddComponent<BoxCollider2D>();

@@ -42,7 +42,7 @@ public static partial class Traps
         // Seen from the other side, the launcher stays upright.
         if (direction.X < 0f) sr.flipY = true;
         // The arrow leaves the mouth whole, its tail clear of the launcher.
-        var muzzle = HazardEffects.Object("Muzzle", go.transform, new Vector2(LauncherSize / 2f + Projectiles.ArrowLength / 2f, 0f));
+        var muzzle = EffectParts.Object("Muzzle", go.transform, new Vector2(LauncherSize / 2f + Projectiles.ArrowLength / 2f, 0f));
         var launcher = muzzle.AddComponent<TrapBullet>();
         launcher.direction = direction;
         launcher.delay = delay;

@@ -46,7 +46,7 @@ public static partial class Traps
         float tile = width / tiles;
         for (int i = 0; i < tiles; i++)
         {
-            var t = HazardEffects.Object("Tile", go.transform, new Vector2(-width / 2f + tile * (i + 0.5f), 0f));
+            var t = EffectParts.Object("Tile", go.transform, new Vector2(-width / 2f + tile * (i + 0.5f), 0f));
             Picture(t, HazardArt.Spikes, new Vector2(tile * 1.02f, SpikeHeight), HazardEffects.TrapOrder);
         }
         var trap = go.AddComponent<Trap>();
@@ -62,7 +62,7 @@ public static partial class Traps
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = radius;
         c.bounciness = 0.6f;
-        var look = HazardEffects.Object("Look", go.transform, Vector2.Zero);
+        var look = EffectParts.Object("Look", go.transform, Vector2.Zero);
         Picture(look, HazardArt.Bumper, new Vector2(radius * 2.15f), HazardEffects.TrapOrder);
         var squash = look.AddComponent<TweenScale>();
         squash.from = new Vector3(1.25f, 1.25f, 1f);

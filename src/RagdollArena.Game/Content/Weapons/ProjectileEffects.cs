@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using static RagdollArena.Game.Content.Weapons.EffectParts;
 
 namespace RagdollArena.Game.Content.Weapons;
 
@@ -101,21 +102,4 @@ internal static class ProjectileEffects
         return go;
     }
 
-    public static GameObject Object(string name, Transform parent, Vector2 at)
-    {
-        var go = new GameObject(name) { layer = parent.gameObject.layer };
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0f);
-        return go;
-    }
-
-    private static ParticleEffect Effect(GameObject go, string sprite, int order, bool playOnEnable)
-    {
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.playOnEnable = playOnEnable;
-        fx.duration = 0.5f;
-        return fx;
-    }
 }

@@ -89,7 +89,7 @@ public static class Projectiles
             var c = go.AddComponent<CircleCollider2D>();
             c.radius = ShurikenRadius;
             Solid(c, group);
-            var spinner = ProjectileEffects.Object("Star", go.transform, Vector2.Zero);
+            var spinner = EffectParts.Object("Star", go.transform, Vector2.Zero);
             var sr = Picture(spinner, ProjectileArt.Shuriken, new Vector2(ShurikenRadius * 2.3f));
             var spin = spinner.AddComponent<TweenRotation>();
             spin.from = Vector3.Zero;
@@ -118,7 +118,7 @@ public static class Projectiles
             c.bounciness = BombBounce;
             c.friction = 0.6f;
             Solid(c, group);
-            var blastArea = ProjectileEffects.Object("Kabooom", go.transform, Vector2.Zero);
+            var blastArea = EffectParts.Object("Kabooom", go.transform, Vector2.Zero);
             var area = blastArea.AddComponent<CircleCollider2D>();
             area.radius = BombBlastRadius;
             area.isTrigger = true;
@@ -170,8 +170,8 @@ public static class Projectiles
     /// </summary>
     public static MuzzleFlash Muzzle(GameObject weapon, Vector2 local, float size)
     {
-        var go = ProjectileEffects.Object("Muzzle", weapon.transform, local);
-        var picture = ProjectileEffects.Object("Flash", go.transform, Vector2.Zero);
+        var go = EffectParts.Object("Muzzle", weapon.transform, local);
+        var picture = EffectParts.Object("Flash", go.transform, Vector2.Zero);
         picture.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         var sr = Picture(picture, ProjectileArt.Muzzle, new Vector2(size * 1.5f, size));
         sr.sortingOrder = ProjectileEffects.FlashOrder;

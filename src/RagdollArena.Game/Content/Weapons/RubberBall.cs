@@ -31,7 +31,7 @@ public static class RubberBall
         sr.sortingOrder = ThrowerEffects.ShotOrder;
         ThrowerEffects.BallTrail(go.transform, t.radius);
 
-        var poison = ProjectileEffects.Object("Poison", go.transform, Vector2.Zero);
+        var poison = EffectParts.Object("Poison", go.transform, Vector2.Zero);
         var look = poison.AddComponent<SpriteRenderer>();
         look.sprite = ThrowerArt.BallPoison;
         look.size = new Vector2(t.radius * ThrowerArt.PoisonFill);

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using static RagdollArena.Game.Content.Weapons.EffectParts;
 
 namespace RagdollArena.Game.Content.Weapons;
 
@@ -155,7 +156,7 @@ internal static class ThrowerEffects
     /// </summary>
     public static GameObject VolleyFlare(Transform parent, string flashSprite, string glitterSprite, Color from, Color to, float size)
     {
-        var go = ProjectileEffects.Object("VolleyFlare", parent, Vector2.Zero);
+        var go = EffectParts.Object("VolleyFlare", parent, Vector2.Zero);
         go.SetActive(false);
         var glitter = Burst(go.transform, "Glitter", glitterSprite, 14, FlashOrder);
         glitter.speedMin = 4f * size;
@@ -181,7 +182,7 @@ internal static class ThrowerEffects
 
     private static ParticleEffect Stream(Transform parent, string name, string sprite, float rate, int order)
     {
-        var fx = Effect(ProjectileEffects.Object(name, parent, Vector2.Zero), sprite, order, true);
+        var fx = Effect(EffectParts.Object(name, parent, Vector2.Zero), sprite, order, true);
         fx.looping = true;
         fx.burstCount = 0;
         fx.duration = 1f;
@@ -191,20 +192,11 @@ internal static class ThrowerEffects
 
     private static ParticleEffect Burst(Transform parent, string name, string sprite, int count, int order)
     {
-        var fx = Effect(ProjectileEffects.Object(name, parent, Vector2.Zero), sprite, order, true);
+        var fx = Effect(EffectParts.Object(name, parent, Vector2.Zero), sprite, order, true);
         fx.burstCount = count;
         return fx;
     }
 
-    private static ParticleEffect Effect(GameObject go, string sprite, int order, bool playOnEnable)
-    {
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.playOnEnable = playOnEnable;
-        fx.duration = 0.5f;
-        return fx;
-    }
 
     private static Color Palette(Color c, byte alpha) => new(c.R, c.G, c.B, alpha);
 }
