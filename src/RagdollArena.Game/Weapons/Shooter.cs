@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
@@ -19,6 +20,23 @@ internal static class Shooter
     /// </summary>
     public static bool Holding(PlayerController? owner) =>
         owner is { isAlive: true } && (owner.isDemo || owner.handJoy is { IsTouching: true });
+
+    /// <summary>
+    /// Counts the reload in <paramref name="currentDelayTime"/> down; once it has run out, true when the weapon
+    /// <paramref name="canFire"/> and its fighter holds a real aim, given in <paramref name="aim"/>.
+    /// </summary>
+    public static bool ReadyToFire(ref float currentDelayTime, PlayerController? owner, bool canFire, out Vector2 aim)
+    {
+        aim = Vector2.Zero;
+        if (currentDelayTime > 0f)
+        {
+            currentDelayTime -= Time.deltaTime;
+            return false;
+        }
+        if (!canFire || !Holding(owner)) return false;
+        aim = Aim(owner);
+        return aim != Vector2.Zero;
+    }
 
     /// <summary>Plays <paramref name="clip"/> unless the fighter is the home screen's silent demonstration.</summary>
     public static void Play(PlayerController? owner, AudioClip? clip)

@@ -56,15 +56,7 @@ public sealed class WeaponGattingGun : Weapon
     protected override void Update()
     {
         base.Update();
-        if (currentDelayTime > 0f)
-        {
-            currentDelayTime -= Time.deltaTime;
-            return;
-        }
-        var owner = playerController;
-        if (bulletTemplate == null || !Shooter.Holding(owner)) return;
-        var aim = Shooter.Aim(owner);
-        if (aim == Vector2.Zero) return;
+        if (!Shooter.ReadyToFire(ref currentDelayTime, playerController, bulletTemplate != null, out var aim)) return;
         Shoot(GetBullet(), aim);
         currentDelayTime = delayShoot;
     }
