@@ -7,8 +7,8 @@ public static class PointerIds
     /// <summary>Touches take ids from here up, one per finger on the screen at the same time.</summary>
     public const int FirstTouch = 10;
     public const int TouchSlots = 10;
-    public const int KeyboardMove = 100;
-    public const int KeyboardAim = 101;
-    public const int PadMove = 102;
-    public const int PadAim = 103;
+    public const int KeyboardMove = RagdollArena.Engine.UI.PointerEventData.FirstStickPointer;
+    public const int KeyboardAim = KeyboardMove + 1;
+    public const int PadMove = KeyboardMove + 2;
+    public const int PadAim = KeyboardMove + 3;
 }

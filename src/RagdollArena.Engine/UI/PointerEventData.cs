@@ -9,7 +9,13 @@ namespace RagdollArena.Engine.UI;
 /// </summary>
 public sealed class PointerEventData
 {
+    /// <summary>Hosts give the pointers that keys and gamepad sticks hold ids from here up; mouse and touches stay below.</summary>
+    public const int FirstStickPointer = 100;
+
     internal PointerEventData(int pointerId) => this.pointerId = pointerId;
+
+    /// <summary>Held by keys or a gamepad stick rather than a mouse or a finger.</summary>
+    public bool isStickPointer => pointerId >= FirstStickPointer;
 
     public int pointerId { get; }
     public Vector2 position { get; internal set; }

@@ -8,6 +8,8 @@ namespace RagdollArena.Game.Fight;
 /// A floating joystick of the fight screen. The ring jumps to where the finger goes down; the direction is the unit
 /// vector from that point to the finger, and the knob follows the finger up to <see cref="maxLength"/>. Letting go
 /// raises <see cref="ActiveSkill"/> (while the last direction still stands) and puts the ring back at rest.
+/// A press held by keys or a gamepad fades every stick of the screen out of the way; a mouse press or a touch brings
+/// them back.
 /// </summary>
 public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
@@ -19,14 +21,49 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
     public bool IsTouching;
     public Vector2 baseBgPos;
     public Vector2 choosePos;
+    /// <summary>Seconds to fade fully out or in.</summary>
+    public float fadeTime = 0.3f;
+    /// <summary>1 shown, 0 faded out.</summary>
+    public float visibility = 1f;
+    /// <summary>Whether the last press on the sticks came from a mouse or a finger.</summary>
+    public bool pointerDriven = true;
 
     public event Action? ActiveSkill;
+
+    private UIImage[] pictures = [];
+    private byte[] shownAlpha = [];
+    private float appliedVisibility = 1f;
 
     protected override void Awake()
     {
         if (bgJoy == null) return;
         baseBgPos = bgJoy.anchoredPosition;
         maxLength = bgJoy.sizeDelta.X / 2.5f;
+        pictures = bgJoy.GetComponentsInChildren<UIImage>(includeInactive: true);
+        shownAlpha = Array.ConvertAll(pictures, p => p.color.A);
+    }
+
+    protected override void Update()
+    {
+        float target = pointerDriven ? 1f : 0f;
+        if (visibility != target)
+        {
+            float step = fadeTime > 0f ? Time.unscaledDeltaTime / fadeTime : 1f;
+            visibility = target > visibility ? MathF.Min(target, visibility + step) : MathF.Max(target, visibility - step);
+        }
+        if (visibility == appliedVisibility) return;
+        appliedVisibility = visibility;
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var c = pictures[i].color;
+            pictures[i].color = new Color(c.R, c.G, c.B, (byte)MathF.Round(shownAlpha[i] * visibility));
+        }
+    }
+
+    /// <summary>Every stick of the screen fades in (a mouse or a finger drives them) or out (keys or a pad do).</summary>
+    public static void ShowForPointer(bool pointer)
+    {
+        foreach (var joy in FindObjectsOfType<DynamicJoystick>()) joy.pointerDriven = pointer;
     }
 
     public Vector2 GetInputDirection() => inputVector;
@@ -36,6 +73,7 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (eventData.isStickPointer == pointerDriven) ShowForPointer(!eventData.isStickPointer);
         var p = eventData.position;
         choosePos = p;
         if (bgJoy != null) bgJoy.transform.position = UIRectUtility.ScreenToWorldPoint(p);

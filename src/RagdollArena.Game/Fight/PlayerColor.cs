@@ -8,7 +8,8 @@ namespace RagdollArena.Game.Fight;
 
 /// <summary>
 /// Tints the fighter's body each time it is enabled: player 1 with the stored colour choice, everyone else (and player
-/// 1 on "random") with a colour drawn from the list. Entry 0 of the list stands for the random choice.
+/// 1 on "random") with a colour drawn from the list. Entry 0 of the list stands for the random choice. A fighter out
+/// of the fight is greyed and wears the knocked-out face until it is back.
 /// </summary>
 public sealed class PlayerColor : Behaviour
 {
@@ -16,9 +17,22 @@ public sealed class PlayerColor : Behaviour
     public ListColor? listColors;
     public bool isPlayer;
     public bool isPlayer1;
+    public SpriteRenderer? face;
+    public string? knockedOutFace;
+    /// <summary>How far a fallen fighter's colour goes to grey, and how much darker it gets.</summary>
+    public float knockedOutGrey = 0.85f, knockedOutShade = 0.7f;
+
+    private Color[]? livingColours;
+    private string? livingFace;
+
+    public bool isKnockedOut => livingColours != null;
 
     protected override void OnEnable()
     {
+        // A fighter taken from the pool is alive and gets a new colour.
+        livingColours = null;
+        if (face != null && livingFace != null) face.sprite = livingFace;
+        livingFace = null;
         var colours = listColors?.listColor;
         if (colours == null || colours.Count < 2)
         {
@@ -39,5 +53,36 @@ public sealed class PlayerColor : Behaviour
     {
         foreach (var sr in listSprites)
             if (sr != null) sr.color = color;
+    }
+
+    /// <summary>Greys the body and swaps the face (again, if something repainted it meanwhile), or gives the living look back.</summary>
+    public void SetKnockedOut(bool knockedOut)
+    {
+        if (!knockedOut)
+        {
+            if (livingColours == null) return;
+            for (int i = 0; i < listSprites.Length; i++)
+                if (listSprites[i] != null) listSprites[i].color = livingColours[i];
+            if (face != null && livingFace != null) face.sprite = livingFace;
+            livingColours = null;
+            livingFace = null;
+            return;
+        }
+        if (livingColours == null)
+        {
+            livingColours = Array.ConvertAll(listSprites, sr => sr?.color ?? Color.White);
+            livingFace = face?.sprite;
+        }
+        for (int i = 0; i < listSprites.Length; i++)
+            if (listSprites[i] != null) listSprites[i].color = KnockedOutColor(livingColours[i], knockedOutGrey, knockedOutShade);
+        if (face != null && !string.IsNullOrEmpty(knockedOutFace)) face.sprite = knockedOutFace;
+    }
+
+    /// <summary><paramref name="c"/> taken <paramref name="grey"/> of the way to its own grey, darkened by <paramref name="shade"/>, opaque.</summary>
+    public static Color KnockedOutColor(Color c, float grey, float shade)
+    {
+        float l = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        byte Mix(byte v) => (byte)Math.Clamp(MathF.Round((v + (l - v) * grey) * shade), 0f, 255f);
+        return new Color(Mix(c.R), Mix(c.G), Mix(c.B), (byte)255);
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class PlayerController
         yield return new WaitForSeconds(timeInvi);
         SetSprites(colours, 1f);
         SetBodyLayer(gameObject.layer);
+        if (!isAlive) GetComponent<PlayerColor>()?.SetKnockedOut(true);
     }
 
     /// <summary>Every body part static (true) or dynamic (false); the weapon is left alone.</summary>

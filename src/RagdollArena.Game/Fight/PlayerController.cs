@@ -207,7 +207,7 @@ public sealed partial class PlayerController : Behaviour
 
     public void BonusDame(float bonus) => currentWeapon?.GetComponentInChildren<Weapon>()?.BonusDame(bonus);
 
-    /// <summary>Switches the health bar, the steering and the limbs on or off; off leaves a limp ragdoll.</summary>
+    /// <summary>Switches the health bar, the steering and the limbs on or off; off leaves a limp, greyed ragdoll.</summary>
     private void BodyStatus(bool isActive)
     {
         if (!isDemo) heathBar?.gameObject.SetActive(isActive);
@@ -215,5 +215,6 @@ public sealed partial class PlayerController : Behaviour
         foreach (var p in legs) p.enabled = isActive;
         foreach (var j in things) j.enabled = isActive;
         foreach (var e in bodys) e.enabled = isActive;
+        GetComponent<PlayerColor>()?.SetKnockedOut(!isActive);
     }
 }

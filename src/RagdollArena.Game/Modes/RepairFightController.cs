@@ -1,12 +1,15 @@
 using RagdollArena.Engine;
+using RagdollArena.Engine.UI;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Modes;
 
 /// <summary>
-/// Owner of the fight mode. The setup screen behaviour that drives the mode, weapon, colour and arena pickers comes
-/// later; for now this holds only the mode that every fight-scene object reads.
+/// The fight setup screen: the mode panel, the one/two-player panel (weapons, colours, arena) and the survival
+/// panel. It also owns the fight mode of the run, <see cref="ChooseScene"/>, that every fight-scene object reads.
 /// </summary>
-public class RepairFightController
+public class RepairFightController : Behaviour
 {
     private sealed class State
     {
@@ -19,4 +22,110 @@ public class RepairFightController
         get => Runtime.Current.Service<State>().mode;
         set => Runtime.Current.Service<State>().mode = value;
     }
+
+    /// <summary>The stored arena choice that makes the fight scene build the survival arena.</summary>
+    public const int SurvivalMapIndex = -2;
+
+    public UILabel? modeText;
+    public UILabel? player2NameText;
+    public GameObject? mode1PlayerObj;
+    public GameObject? modeSurvivalObj;
+    public GameObject? chooseModeObj;
+    public ChooseWeapon? chooseWeaponPlayer1;
+    public ChooseWeapon? chooseWeaponPlayer2;
+    public ChooseWeapon? chooseWeaponSurvival;
+    public ChooseMap? chooseMap;
+    public GameObject[] chooseButtons = [];
+    /// <summary>Back leads home once there is a home screen; until then to the mode panel.</summary>
+    public bool hasHomeScene;
+
+    /// <summary>A new run of fights: the fight count and the run's gold counters start at 0 as soon as the screen is built.</summary>
+    protected override void Awake()
+    {
+        Prefs.SetInt(StaticString.FightCount, 0);
+        Prefs.SetInt(StaticString.BonusGoldAssit, 0);
+        Prefs.SetInt(StaticString.BonusWinLose, 0);
+        Prefs.SetInt(StaticString.BonusGoldKill, 0);
+        Prefs.SetInt(StaticString.LastMapPlayed, -1);
+    }
+
+    /// <summary>Opens the panel of the mode already chosen (by the home screen or the fight that came back here).</summary>
+    protected override void Start()
+    {
+        switch (ChooseScene)
+        {
+            case TargetScene.OnePlayerMode: OnButton1PlayerMode(); break;
+            case TargetScene.TwoPlayerMode: OnButton2PlayersMode(); break;
+            case TargetScene.SurvavilMode: OnButtonSurvivalMode(); break;
+        }
+    }
+
+    public void OnButton1PlayerMode()
+    {
+        foreach (var b in chooseButtons) b?.SetActive(false);
+        ChooseScene = TargetScene.OnePlayerMode;
+        if (modeText != null) modeText.text = "Mode 1 Player";
+        if (player2NameText != null) player2NameText.text = "Boss Lv" + CurrentLevel();
+        chooseModeObj?.SetActive(false);
+        mode1PlayerObj?.SetActive(true);
+    }
+
+    public void OnButton2PlayersMode()
+    {
+        foreach (var b in chooseButtons) b?.SetActive(true);
+        ChooseScene = TargetScene.TwoPlayerMode;
+        if (modeText != null) modeText.text = "Mode 2 Players";
+        if (player2NameText != null) player2NameText.text = "Player 2";
+        chooseModeObj?.SetActive(false);
+        mode1PlayerObj?.SetActive(true);
+    }
+
+    public void OnButtonSurvivalMode()
+    {
+        ChooseScene = TargetScene.SurvavilMode;
+        chooseModeObj?.SetActive(false);
+        modeSurvivalObj?.SetActive(true);
+    }
+
+    public void OnButtonBack()
+    {
+        mode1PlayerObj?.SetActive(false);
+        modeSurvivalObj?.SetActive(false);
+        chooseModeObj?.SetActive(true);
+    }
+
+    public void ButtonBackHome()
+    {
+        if (!hasHomeScene)
+        {
+            OnButtonBack();
+            return;
+        }
+        mode1PlayerObj?.SetActive(false);
+        modeSurvivalObj?.SetActive(false);
+        LoadingScreen.Load(StaticString.HomeScene);
+    }
+
+    public void OnButtonFight()
+    {
+        switch (ChooseScene)
+        {
+            case TargetScene.OnePlayerMode:
+            case TargetScene.TwoPlayerMode:
+                if (chooseWeaponPlayer1?.IsLockWeapon == true || chooseWeaponPlayer2?.IsLockWeapon == true
+                    || chooseMap?.lockMap?.activeInHierarchy == true) return;
+                mode1PlayerObj?.SetActive(false);
+                if (LevelInfo.Instance is { } info) info.CurrentExp = 0;
+                else Prefs.SetInt(StaticString.CurentExp, 0);
+                break;
+            case TargetScene.SurvavilMode:
+                Prefs.SetInt(StaticString.MapIndex, SurvivalMapIndex);
+                if (chooseWeaponSurvival?.IsLockWeapon == true) return;
+                modeSurvivalObj?.SetActive(false);
+                break;
+        }
+        LoadingScreen.Load(StaticString.FightScene);
+    }
+
+    private static int CurrentLevel() => LevelInfo.Instance?.CurrentLevel ?? Prefs.GetInt(StaticString.CurentLevel, 1);
 }

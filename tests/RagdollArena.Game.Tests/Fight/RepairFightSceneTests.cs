@@ -26,8 +26,16 @@ public class RepairFightSceneTests
         SceneManager.LoadScene(RepairFightScene.Name);
         f.host.RunFrames(1);
         Assert.Equal(0, Prefs.GetInt(StaticString.BonusGoldKill));
+        f.host.RunFrames(1);   // the panel of the mode opens on the screen's first update
 
-        Assert.Single(EngineObject.FindObjectsOfType<UIButton>(), b => b.name == "FIGHT");
+        if (before == TargetScene.ChooseMode)
+        {
+            // The mode panel: Space takes the one-player button.
+            Assert.DoesNotContain(EngineObject.FindObjectsOfType<UIButton>(), b => b.name == "FIGHT" && b.gameObject.activeInHierarchy);
+            EventSystem.current.KeyDown(UIKey.Space);
+            f.host.RunFrames(1);
+        }
+        Assert.Single(EngineObject.FindObjectsOfType<UIButton>(), b => b.name == "FIGHT" && b.gameObject.activeInHierarchy);
         EventSystem.current.KeyDown(UIKey.Space);
         f.host.RunFrames(1);
         Assert.Equal(mode, RepairFightController.ChooseScene);

@@ -11,6 +11,9 @@ namespace RagdollArena.Game.Content.Art;
 /// </summary>
 internal static class FighterArt
 {
+    /// <summary>The face of a fighter out of the fight: crossed eyes and a slack mouth.</summary>
+    public const string KnockedOutFace = "fighter_face_out";
+
     private static readonly Color Light = Palette.Hex("#F8F8F8");
     private static readonly Color Shade = Palette.Hex("#B6B6B9");
     private static readonly Color Deep = Palette.Hex("#8E8E94");
@@ -20,6 +23,7 @@ internal static class FighterArt
         lib.Define(Torso.sprite, TorsoArt());
         lib.Define(Head.sprite, HeadArt());
         lib.Define(Face.sprite, FaceArt());
+        lib.Define(KnockedOutFace, KnockedOutFaceArt());
         lib.Define(UpperArm.sprite, Limb(UpperArm));
         lib.Define(Forearm.sprite, Limb(Forearm));
         lib.Define(Thigh.sprite, Limb(Thigh));
@@ -68,6 +72,19 @@ internal static class FighterArt
                 .Line(ex - side * 7f * u, ey - 11.5f * u, ex + side * 5f * u, ey - 15.5f * u, 4.2f * u, Palette.Outline);
         }
         return s;
+    }
+
+    private static ShapeSet KnockedOutFaceArt()
+    {
+        var s = Canvas(Face);
+        float c = s.width * 0.5f, u = s.width / 64f, d = 5.2f * u;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float ex = c + side * 11.5f * u, ey = c + 2f * u;
+            s.Line(ex - d, ey - d, ex + d, ey + d, 3.4f * u, Palette.Outline)
+                .Line(ex - d, ey + d, ex + d, ey - d, 3.4f * u, Palette.Outline);
+        }
+        return s.Ellipse(c, c + 15f * u, 4.2f * u, 3f * u, Palette.Outline);
     }
 
     private static ShapeSet Limb(FighterPartSize part)

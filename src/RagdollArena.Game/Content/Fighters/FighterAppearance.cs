@@ -23,6 +23,9 @@ internal static class FighterAppearance
         colour.listColors = FighterLooks.Colours();
         colour.isPlayer = profile.player1;
         colour.isPlayer1 = profile.player1;
+        colour.face = head.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .FirstOrDefault(sr => sr.sprite == FighterArtSizes.Face.sprite);
+        colour.knockedOutFace = FighterArt.KnockedOutFace;
 
         var skin = root.AddComponent<PlayerSkin>();
         skin.hatsParent = Hats(head.gameObject);

@@ -67,4 +67,28 @@ public static class LevelHud
         ui.text = number;
         return ui;
     }
+
+    /// <summary>The level-up banner, hidden, at the top centre: "LEVEL N!" in gold and the health bonus under it.</summary>
+    public static LevelUpBanner BuildBanner(Transform canvas)
+    {
+        var topCentre = new Vector2(0.5f, 1f);
+        var holder = UiKit.Rect("LevelUpBanner", canvas, topCentre, new Vector2(0f, -24f), new Vector2(460f, 104f), topCentre);
+        var root = UiKit.Rect("Banner", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 104f));
+        var panel = root.gameObject.AddComponent<UIImage>();
+        panel.sprite = "panel";
+        panel.sliced = true;
+        panel.raycastTarget = false;
+        var level = UiKit.Label(root, "LEVEL 2!", new Vector2(0.5f, 0.5f), new Vector2(0f, 16f), new Vector2(440f, 56f), 48f, UiKit.Gold);
+        level.bold = true;
+        level.outlineWidth = 4f;
+        var bonus = UiKit.Label(root, "", new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), new Vector2(440f, 34f), 28f,
+            new Color(0x7D, 0xE8, 0x7A));
+        bonus.bold = true;
+
+        var ui = holder.gameObject.AddComponent<LevelUpBanner>();
+        ui.banner = root.gameObject;
+        ui.levelText = level;
+        ui.bonusText = bonus;
+        return ui;
+    }
 }

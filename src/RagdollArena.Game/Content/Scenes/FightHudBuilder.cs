@@ -11,7 +11,7 @@ using RagdollArena.Game.Content.Sounds;
 namespace RagdollArena.Game.Content.Scenes;
 
 /// <summary>
-/// The fight HUD at the 1280x720 reference: pause at the top left, the countdown and the result at the top centre,
+/// The fight HUD at the 1280x720 reference: pause and player 1's health at the top left, the countdown and the result at the top centre,
 /// the level at the top right, the two joystick areas over the lower corners with the skill indicator above the
 /// right stick, the screen blocker of the countdown and, hidden, the panels. Buttons call <paramref name="controller"/>.
 /// </summary>
@@ -59,6 +59,8 @@ internal static class FightHudBuilder
         hud.killCount = UiKit.Label(root, "0", new Vector2(1f, 1f), new Vector2(-190f, -130f), new Vector2(200f, 50f), 40f);
         hud.killCount.gameObject.SetActive(false);
         LevelHud.Build(root);
+        HealthHud.Build(root);
+        LevelHud.BuildBanner(root);
         Hazards.FlashScreen.Build(root);
 
         hud.changeWeapon = SurvivalOffer(root, () => controller()?.ChangeWeaponButton());

@@ -7,7 +7,7 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
 
-/// <summary>The fight screen's pause panel with the controls and the rate-the-game prompt, both built hidden.</summary>
+/// <summary>The fight screen's pause panel (controls, sound settings) and the rate-the-game prompt, both built hidden.</summary>
 internal static class FightPanels
 {
     public static readonly string[] KeyHelp =
@@ -23,17 +23,33 @@ internal static class FightPanels
 
     public static GameObject Pause(Transform root, Func<FightSceneController?> controller)
     {
-        var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 560f));
+        var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
         for (int i = 0; i < KeyHelp.Length; i++)
-            UiKit.Label(panel, KeyHelp[i], Centre, new Vector2(0f, 150f - i * 44f), new Vector2(700f, 40f), 26f,
+            UiKit.Label(panel, KeyHelp[i], Centre, new Vector2(0f, 200f - i * 38f), new Vector2(700f, 36f), 24f,
                 new Color(0xC8, 0xD0, 0xF0));
-        UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
+        SoundRows(panel);
+        var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
         UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonBackClick(), "button_blue");
         UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue");
+        UiKit.FocusScope(panel, resume);
         return screen;
+    }
+
+    /// <summary>"Music" and "Effects" volume sliders with the mute toggle beside them.</summary>
+    private static void SoundRows(UIRect panel)
+    {
+        var ui = panel.gameObject.AddComponent<SoundSettings>();
+        var caption = new Color(0xC8, 0xD0, 0xF0);
+        UiKit.Label(panel, "Music", Centre, new Vector2(-250f, -10f), new Vector2(140f, 40f), 28f, caption, UITextAlignment.Left);
+        ui.music = UiKit.Slider(panel, Centre, new Vector2(10f, -10f), new Vector2(300f, 18f), 1f, SoundSettings.SetMusicVolume);
+        ui.music.gameObject.name = "MusicVolume";
+        UiKit.Label(panel, "Effects", Centre, new Vector2(-250f, -62f), new Vector2(140f, 40f), 28f, caption, UITextAlignment.Left);
+        ui.effects = UiKit.Slider(panel, Centre, new Vector2(10f, -62f), new Vector2(300f, 18f), 1f, SoundSettings.SetEffectVolume);
+        ui.effects.gameObject.name = "EffectVolume";
+        ui.mute = UiKit.Toggle(panel, "Mute", Centre, new Vector2(270f, -36f), new Vector2(150f, 90f), null, SoundSettings.SetMute);
     }
 
     public static GameObject RatePrompt(Transform root, Func<FightSceneController?> controller, int laterFights)

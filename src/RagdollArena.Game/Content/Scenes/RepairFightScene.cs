@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.UI;
+using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
@@ -10,8 +12,9 @@ using Camera = RagdollArena.Engine.Rendering.Camera;
 namespace RagdollArena.Game.Content.Scenes;
 
 /// <summary>
-/// The fight setup scene in its plain form: it starts a new run of fights (the run's counters back to 0) and has
-/// one button that loads the next fight. Without a chosen mode the fight is an arena fight.
+/// The fight setup scene: the mode panel (one player, two players, survival), the arena-fight panel with both
+/// fighters' weapons and colours and the arena, and the survival panel with its weapon. Space twice from the mode
+/// panel starts a one-player fight with the first choices.
 /// </summary>
 public static class RepairFightScene
 {
@@ -19,42 +22,59 @@ public static class RepairFightScene
     /// <summary>The stored map choice that lets the arena rotation pick.</summary>
     public const int RotationMapIndex = -1;
 
+    internal static readonly Vector2 Centre = new(0.5f, 0.5f);
+
     public static void Build(Scene scene)
     {
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         SceneSound.Build(SceneSound.MenuTracks);
+        ArenaCatalog.Rotation();
         var canvas = UiKit.Canvas("RepairFightUI");
-        var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<RagdollArena.Engine.UI.UIImage>();
+        var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<UIImage>();
         backdrop.sprite = "bg_sky";
         backdrop.raycastTarget = false;
-        var centre = new Vector2(0.5f, 0.5f);
         GameLogo.Build(canvas, new Vector2(0f, 212f));
-        UiKit.Label(canvas, ModeName(), centre, new Vector2(0f, 70f), new Vector2(700f, 50f), 36f, new Color(0xC8, 0xD0, 0xF0));
-        var fight = UiKit.Button(canvas, "FIGHT", centre, new Vector2(0f, -80f), new Vector2(320f, 110f), StartFight);
-        fight.gameObject.AddComponent<KeyButton>();
-        fight.gameObject.AddComponent<AutoplayPress>();
-        StartRun();
+
+        var controller = canvas.gameObject.AddComponent<RepairFightController>();
+        controller.chooseModeObj = ModePanel(canvas, controller);
+        controller.mode1PlayerObj = RepairFightPanels.ArenaFight(canvas, controller);
+        controller.modeSurvivalObj = RepairFightPanels.Survival(canvas, controller);
         SceneCurtain.Build().FadeOut();
     }
 
-    /// <summary>A new run of fights: fight count and the run's gold counters start at 0.</summary>
-    private static void StartRun()
+    private static GameObject ModePanel(Canvas canvas, RepairFightController controller)
     {
-        Prefs.SetInt(StaticString.FightCount, 0);
-        Prefs.SetInt(StaticString.BonusGoldAssit, 0);
-        Prefs.SetInt(StaticString.BonusWinLose, 0);
-        Prefs.SetInt(StaticString.BonusGoldKill, 0);
-        Prefs.SetInt(StaticString.LastMapPlayed, -1);
+        var panel = UiKit.Stretch("ChooseMode", canvas);
+        var size = new Vector2(340f, 80f);
+        var one = UiKit.Button(panel, "1 PLAYER", Centre, new Vector2(0f, 10f), size, controller.OnButton1PlayerMode);
+        one.gameObject.AddComponent<KeyButton>();
+        one.gameObject.AddComponent<AutoplayPress>();
+        // Shown but not yet pressable: the fight scene has no two-player fight yet.
+        UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -100f), size, controller.OnButton2PlayersMode).interactable = false;
+        UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -210f), size, controller.OnButtonSurvivalMode);
+        UiKit.FocusScope(panel, one);
+        return panel.gameObject;
     }
 
-    private static string ModeName() => RepairFightController.ChooseScene == TargetScene.SurvavilMode ? "Survival" : "Arena fight";
-
-    /// <summary>Loads the next fight of the chosen mode (an arena fight when none is chosen).</summary>
-    public static void StartFight()
+    /// <summary>The fight button of a setup panel: it stores the panel's choices, then starts the fight.</summary>
+    internal static UIButton FightButton(Component panel, Vector2 position, Action save, RepairFightController controller)
     {
-        var mode = RepairFightController.ChooseScene == TargetScene.ChooseMode ? TargetScene.OnePlayerMode : RepairFightController.ChooseScene;
-        Prepare(mode);
-        LoadingScreen.Load(StaticString.FightScene);
+        var fight = UiKit.Button(panel, "FIGHT", Centre, position, new Vector2(280f, 90f), () =>
+        {
+            save();
+            controller.OnButtonFight();
+        });
+        fight.gameObject.AddComponent<KeyButton>();
+        fight.gameObject.AddComponent<AutoplayPress>();
+        return fight;
+    }
+
+    /// <summary>The back button of a setup panel, also on Escape.</summary>
+    internal static UIButton BackButton(Component panel, RepairFightController controller)
+    {
+        var back = UiKit.Button(panel, "BACK", Centre, new Vector2(-540f, -310f), new Vector2(160f, 60f), controller.ButtonBackHome, "button_blue");
+        back.gameObject.AddComponent<KeyButton>().key = UIKey.Escape;
+        return back;
     }
 
     /// <summary>
@@ -73,3 +93,4 @@ public static class RepairFightScene
         Prefs.SetInt(StaticString.CurentExp, 0);
     }
 }
+

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using RagdollArena.Engine;
+using RagdollArena.Engine.UI;
+
+namespace RagdollArena.Game.Fight;
+
+/// <summary>Player 1's health on the HUD: a bar that follows the fighter's own and the number, "72 / 100".</summary>
+public sealed class PlayerHealthHud : Behaviour
+{
+    /// <summary>Under this share of the maximum the bar turns to <see cref="lowColor"/>.</summary>
+    public const float LowShare = 0.3f;
+
+    public UIImage? fillImage;
+    public UILabel? text;
+    public Color healthyColor = new(0x5C, 0xD6, 0x5A);
+    public Color lowColor = new(0xE8, 0x44, 0x3A);
+    /// <summary>The fighter shown; player 1 of the fight when not set.</summary>
+    public PlayerController? player;
+
+    private int shownHealth = -1, shownMax = -1;
+
+    protected override void LateUpdate()
+    {
+        var p = player ??= Player1();
+        if (p == null) return;
+        float max = p.heathBar?.maxValue ?? p.heathPoint;
+        float health = p.isAlive ? Math.Clamp(p.heathPoint, 0f, max) : 0f;
+        float share = max > 0f ? health / max : 0f;
+        if (fillImage != null)
+        {
+            fillImage.fillAmount = share;
+            fillImage.color = share < LowShare ? lowColor : healthyColor;
+        }
+        // Rounded up: a fighter still standing never reads 0.
+        int h = (int)MathF.Ceiling(health), m = (int)MathF.Ceiling(max);
+        if (text == null || (h == shownHealth && m == shownMax)) return;
+        shownHealth = h;
+        shownMax = m;
+        text.text = h.ToString(CultureInfo.InvariantCulture) + " / " + m.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static PlayerController? Player1()
+    {
+        var scene = FightSceneController.Instance;
+        return scene != null && scene.listPlayers.Count > 0 ? scene.listPlayers[0] : null;
+    }
+}
