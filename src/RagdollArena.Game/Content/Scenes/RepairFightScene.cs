@@ -93,4 +93,3 @@ public static class RepairFightScene
         Prefs.SetInt(StaticString.CurentExp, 0);
     }
 }
-
