@@ -122,7 +122,7 @@ public sealed partial class FightSceneController : Behaviour
         }
         var rotation = MixMap.instance;
         var gm = GameOptions.current.arena is { } chosen ? new Vector2(chosen.group, chosen.map)
-            : rotation != null ? rotation.GetMap() : Vector2.Zero;
+            : PickedArena(rotation) ?? (rotation != null ? rotation.GetMap() : Vector2.Zero);
         int g = (int)gm.X, m = (int)gm.Y;
         mapController?.ShowMap(g, m);
         Debug.Log($"arena: group {g}, number {m}");
@@ -135,6 +135,19 @@ public sealed partial class FightSceneController : Behaviour
         var shuffled = new List<Transform>(points);
         GameRandom.Shuffle(shuffled);
         listSpawnPos = shuffled.ToArray();
+    }
+
+    /// <summary>
+    /// The arena the setup screen's picker stored (its entry minus one, counted group by group), or null for the
+    /// rotation: the random entry (−1), no choice stored, or a number the rotation does not have.
+    /// </summary>
+    private static Vector2? PickedArena(MixMap? rotation)
+    {
+        int picked = Prefs.GetInt(StaticString.MapIndex, -1);
+        if (rotation == null || picked < 0) return null;
+        int perGroup = Math.Max(1, rotation.numberOfMapPerGroup);
+        if (picked >= perGroup * Math.Max(1, rotation.numberOfMapGroup)) return null;
+        return new Vector2(picked / perGroup, picked % perGroup);
     }
 
     /// <summary>Creates a fighter and puts it on <paramref name="spawn"/>; its own creation runs before this returns.</summary>

@@ -342,6 +342,8 @@ public class SetupScreenTests
         Assert.Equal(survival ? -2 : arenaSteps - 1, Prefs.GetInt(StaticString.MapIndex));
         Assert.Equal(survival, f.scene.survivalMap!.activeSelf);
         Assert.Equal(!survival, f.scene.mapController!.currentMap != null);
+        // The arena picked is the arena fought in: entry 6 is the sixth arena, group 1 number 1.
+        if (!survival) Assert.Equal((1, 1), (f.scene.mapController.currentMap!.mapGroupID, f.scene.mapController.currentMap.mapID));
         Assert.Same(rotation, MixMap.instance);
         if (!survival) Assert.Equal(1 + colourSteps, Prefs.GetInt(StaticString.Player1Color));
     }
