@@ -6,7 +6,7 @@ using RagdollArena.Game.Fight;
 namespace RagdollArena.Bench.Balance;
 
 /// <summary>
-/// One headless duel on the stone yard: player 1 under autoplay holding <see cref="weapon"/> against one computer
+/// One headless duel in the courtyard, the plain first arena: player 1 under autoplay holding <see cref="weapon"/> against one computer
 /// opponent holding <see cref="against"/>. It ends with the first death, or as a draw once <see cref="limitSeconds"/>
 /// of game time have passed after the countdown.
 /// </summary>
@@ -21,7 +21,7 @@ public sealed record BalanceDuel(int weapon, int against, float limitSeconds, bo
     public Result Run(int seed)
     {
         using var host = new HeadlessHost(seed);
-        GameBoot.Register(host.runtime, new GameOptions { autoplay = true, weapon = weapon, enemyWeapon = against });
+        GameBoot.Register(host.runtime, new GameOptions { autoplay = true, weapon = weapon, enemyWeapon = against, arena = (0, 0) });
         GameBoot.PrepareMode("1p");
         DuelScene.Register();
         SceneManager.LoadScene(DuelScene.Name);

@@ -7,7 +7,7 @@ namespace RagdollArena.Bench.Balance;
 
 /// <summary>
 /// <c>balance --weapon N --against M --fights K --seed S</c>: K headless duels of weapon N (player 1 under autoplay)
-/// against weapon M (one computer opponent) on the stone yard, fight i on seed S + i; prints one line of wins, losses
+/// against weapon M (one computer opponent) in the courtyard, fight i on seed S + i; prints one line of wins, losses
 /// and draws of weapon N. <c>--all</c> runs every weapon against <c>--against</c> (the sword unless given) and prints
 /// a table. Duels are even unless <c>--as-played</c>: see <see cref="Usage"/>.
 /// </summary>

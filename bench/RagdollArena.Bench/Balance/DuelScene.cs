@@ -3,7 +3,7 @@ using RagdollArena.Engine;
 
 namespace RagdollArena.Bench.Balance;
 
-/// <summary>The one-player fight scene with player 1 and a single computer opponent, on the stone yard and its own spawn points.</summary>
+/// <summary>The one-player fight scene with player 1 and a single computer opponent, in the courtyard and its own spawn points.</summary>
 public static class DuelScene
 {
     public const string Name = "BenchDuel";
