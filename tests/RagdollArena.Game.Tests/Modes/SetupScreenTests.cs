@@ -6,6 +6,7 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Fight;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.Modes;
 
@@ -346,5 +347,15 @@ public class SetupScreenTests
         if (!survival) Assert.Equal((1, 1), (f.scene.mapController.currentMap!.mapGroupID, f.scene.mapController.currentMap.mapID));
         Assert.Same(rotation, MixMap.instance);
         if (!survival) Assert.Equal(1 + colourSteps, Prefs.GetInt(StaticString.Player1Color));
+    }
+
+    [Fact]
+    public void The_mode_panel_s_sound_settings_store_what_the_player_sets()
+    {
+        using var f = Screen(TargetScene.ChooseMode);
+        var music = EngineObject.FindObjectsOfType<UISlider>().Single(s => s.name == "MusicVolume" && s.gameObject.activeInHierarchy);
+        music.value = 0.3f;
+        Assert.Equal(0.3f, SoundController.Instance!.musicVolume, 3);
+        Assert.Equal(0.3f, Prefs.GetFloat(StaticString.BGMusicVolume), 3);
     }
 }

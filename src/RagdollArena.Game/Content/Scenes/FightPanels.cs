@@ -38,18 +38,18 @@ internal static class FightPanels
         return screen;
     }
 
-    /// <summary>"Music" and "Effects" volume sliders with the mute toggle beside them.</summary>
-    private static void SoundRows(UIRect panel)
+    /// <summary>"Music" and "Effects" volume sliders with the mute toggle beside them, <paramref name="at"/> from the panel's centre.</summary>
+    internal static void SoundRows(UIRect panel, Vector2 at = default)
     {
         var ui = panel.gameObject.AddComponent<SoundSettings>();
         var caption = new Color(0xC8, 0xD0, 0xF0);
-        UiKit.Label(panel, "Music", Centre, new Vector2(-250f, -10f), new Vector2(140f, 40f), 28f, caption, UITextAlignment.Left);
-        ui.music = UiKit.Slider(panel, Centre, new Vector2(10f, -10f), new Vector2(300f, 18f), 1f, SoundSettings.SetMusicVolume);
+        UiKit.Label(panel, "Music", Centre, at + new Vector2(-250f, -10f), new Vector2(140f, 40f), 28f, caption, UITextAlignment.Left);
+        ui.music = UiKit.Slider(panel, Centre, at + new Vector2(10f, -10f), new Vector2(300f, 18f), 1f, SoundSettings.SetMusicVolume);
         ui.music.gameObject.name = "MusicVolume";
-        UiKit.Label(panel, "Effects", Centre, new Vector2(-250f, -62f), new Vector2(140f, 40f), 28f, caption, UITextAlignment.Left);
-        ui.effects = UiKit.Slider(panel, Centre, new Vector2(10f, -62f), new Vector2(300f, 18f), 1f, SoundSettings.SetEffectVolume);
+        UiKit.Label(panel, "Effects", Centre, at + new Vector2(-250f, -62f), new Vector2(140f, 40f), 28f, caption, UITextAlignment.Left);
+        ui.effects = UiKit.Slider(panel, Centre, at + new Vector2(10f, -62f), new Vector2(300f, 18f), 1f, SoundSettings.SetEffectVolume);
         ui.effects.gameObject.name = "EffectVolume";
-        ui.mute = UiKit.Toggle(panel, "Mute", Centre, new Vector2(270f, -36f), new Vector2(150f, 90f), null, SoundSettings.SetMute);
+        ui.mute = UiKit.Toggle(panel, "Mute", Centre, at + new Vector2(270f, -36f), new Vector2(150f, 90f), null, SoundSettings.SetMute);
     }
 
     public static GameObject RatePrompt(Transform root, Func<FightSceneController?> controller, int laterFights)

@@ -46,12 +46,13 @@ public static class RepairFightScene
     {
         var panel = UiKit.Stretch("ChooseMode", canvas);
         var size = new Vector2(340f, 80f);
-        var one = UiKit.Button(panel, "1 PLAYER", Centre, new Vector2(0f, 10f), size, controller.OnButton1PlayerMode);
+        var one = UiKit.Button(panel, "1 PLAYER", Centre, new Vector2(0f, 35f), size, controller.OnButton1PlayerMode);
         one.gameObject.AddComponent<KeyButton>();
         one.gameObject.AddComponent<AutoplayPress>();
         // Shown but not yet pressable: the fight scene has no two-player fight yet.
-        UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -100f), size, controller.OnButton2PlayersMode).interactable = false;
-        UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -210f), size, controller.OnButtonSurvivalMode);
+        UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -75f), size, controller.OnButton2PlayersMode).interactable = false;
+        UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -185f), size, controller.OnButtonSurvivalMode);
+        FightPanels.SoundRows(panel, new Vector2(0f, -258f));
         UiKit.FocusScope(panel, one);
         return panel.gameObject;
     }
