@@ -43,7 +43,7 @@ public static class GameBoot
     public static bool IsFightScene(string scene) => scene == FightScene.Name;
 
     /// <summary>
-    /// Sets up a fight of the command line's mode ("1p" or "survival") as the setup screen would, for a host that
+    /// Sets up a fight of the command line's mode ("1p", "2p" or "survival") as the setup screen would, for a host that
     /// starts a fight directly; null leaves the stored choices alone. False for an unknown mode.
     /// </summary>
     public static bool PrepareMode(string? mode)
@@ -52,6 +52,7 @@ public static class GameBoot
         {
             case null: return true;
             case "1p": RepairFightScene.Prepare(TargetScene.OnePlayerMode); return true;
+            case "2p": RepairFightScene.Prepare(TargetScene.TwoPlayerMode); return true;
             case "survival": RepairFightScene.Prepare(TargetScene.SurvavilMode); return true;
             default: return false;
         }

@@ -15,6 +15,7 @@ public class ArenaOptionTests
     [InlineData("--scene Fight --mode 1p --arena=2:3", 2, 3, "1p")]
     [InlineData("--scene Fight --arena survival", null, null, "survival")]
     [InlineData("--mode survival --arena survival", null, null, "survival")]
+    [InlineData("--mode 2p --arena 1:3", 1, 3, "2p")]
     public void TakesAnArenaOrTheSurvivalArena(string line, int? group, int? map, string mode)
     {
         Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
@@ -36,7 +37,8 @@ public class ArenaOptionTests
     [InlineData("--scene Fight --arena --headless", "--arena needs a value")]
     [InlineData("--arena 1:1", "--arena applies to fights only")]
     [InlineData("--scene Playground --arena 1:1", "--arena applies to fights only")]
-    [InlineData("--mode survival --arena 1:1", "--arena 1:1 is for 1p fights")]
+    [InlineData("--mode survival --arena 1:1", "--arena 1:1 is for 1p and 2p fights")]
+    [InlineData("--mode 2p --arena survival", "--arena survival is for --mode survival")]
     [InlineData("--mode 1p --arena survival", "--arena survival is for --mode survival")]
     public void RejectsBadArenas(string line, string expectedError)
     {

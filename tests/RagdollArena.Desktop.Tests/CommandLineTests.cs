@@ -46,6 +46,7 @@ public class CommandLineTests
     [InlineData("--scene=Fight --mode=survival", "Fight", "survival")]
     [InlineData("--mode survival", "Fight", "survival")]
     [InlineData("--mode 1p", "Fight", "1p")]
+    [InlineData("--mode 2p", "Fight", "2p")]
     public void ChoosesTheSceneAndTheFightMode(string line, string scene, string? mode)
     {
         Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
@@ -125,8 +126,8 @@ public class CommandLineTests
     [InlineData("--scene Nope", "--scene must be one of RepairFight, Fight, Playground, not 'Nope'")]
     [InlineData("--scene fight", "not 'fight' (did you mean Fight?)")]
     [InlineData("--scene PLAYGROUND", "--scene must be one of")]
-    [InlineData("--mode duel", "--mode must be 1p or survival, not 'duel'")]
-    [InlineData("--mode 1P", "--mode must be 1p or survival")]
+    [InlineData("--mode duel", "--mode must be 1p, 2p or survival, not 'duel'")]
+    [InlineData("--mode 1P", "--mode must be 1p, 2p or survival")]
     [InlineData("--scene Playground --mode 1p", "--mode applies to fights only; scene Playground")]
     [InlineData("--scene RepairFight --mode survival", "--mode applies to fights only")]
     [InlineData("--frames ten", "--frames needs a whole number")]

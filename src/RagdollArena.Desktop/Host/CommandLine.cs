@@ -11,7 +11,7 @@ namespace RagdollArena.Desktop.Host;
 /// </summary>
 public sealed class CommandLine
 {
-    public const string OnePlayerMode = "1p";
+    public const string OnePlayerMode = "1p", TwoPlayerMode = "2p";
 
     private static readonly Lazy<string> usage = new(() => new CommandLineSyntax().HelpText() + Environment.NewLine + Notes);
 
@@ -106,16 +106,17 @@ public sealed class CommandLine
         return errors;
     }
 
-    /// <summary>The survival arena means a survival fight; any other arena, a one-player fight.</summary>
+    /// <summary>The survival arena means a survival fight; any other arena, a one-player fight unless 2p is asked for.</summary>
     private IEnumerable<string> TakeArena(string arena)
     {
         if (arena == CommandLineSyntax.SurvivalArena)
         {
-            if (Mode == OnePlayerMode) yield return "--arena survival is for --mode survival (its one spawn point holds one fighter)";
-            else Mode = CommandLineSyntax.Modes[1];
+            if (Mode is OnePlayerMode or TwoPlayerMode) yield return "--arena survival is for --mode survival (its one spawn point holds one fighter)";
+            else Mode = CommandLineSyntax.SurvivalMode;
             yield break;
         }
-        if (Mode != null && Mode != OnePlayerMode) yield return $"--arena {arena} is for 1p fights; survival fights are in the survival arena";
+        if (Mode != null && Mode is not (OnePlayerMode or TwoPlayerMode))
+            yield return $"--arena {arena} is for 1p and 2p fights; survival fights are in the survival arena";
         else if (CommandLineSyntax.TryArena(arena, out var chosen)) Arena = chosen;
     }
 

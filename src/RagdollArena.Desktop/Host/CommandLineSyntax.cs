@@ -13,7 +13,8 @@ namespace RagdollArena.Desktop.Host;
 internal sealed class CommandLineSyntax
 {
     public const string ProgramName = "RagdollArena";
-    public static readonly string[] Modes = ["1p", "survival"];
+    public const string SurvivalMode = "survival";
+    public static readonly string[] Modes = ["1p", "2p", SurvivalMode];
 
     // No response files (an argument starting with @ is just an argument), no bundling of single-dash letters.
     private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null, EnablePosixBundling = false };
@@ -40,7 +41,7 @@ internal sealed class CommandLineSyntax
         string scenes = string.Join(", ", GameBoot.SceneNames.Select(s => s == GameBoot.DefaultScene ? s + " (default, setup screen)" : s));
         Scene = Value<string>("--scene", "NAME", $"start in NAME: {scenes}",
             ParseScene);
-        Mode = Value<string>("--mode", "1p|survival", "fight mode (default 1p); without --scene it means --scene Fight",
+        Mode = Value<string>("--mode", "1p|2p|survival", "fight mode (default 1p); without --scene it means --scene Fight",
             ParseMode);
         Seed = Value<int?>("--seed", "N", "seed for all randomness (a 32-bit integer)", ParseSeed);
         DataDir = Value<string>("--data-dir", "DIR", "folder for settings, saves and log.txt", AnyText);
@@ -106,7 +107,7 @@ internal sealed class CommandLineSyntax
     private static (string?, string?) AnyText(string text) => (text, null);
 
     private static (string?, string?) ParseMode(string text) =>
-        Modes.Contains(text) ? (text, null) : (null, $"--mode must be 1p or survival, not {ArgumentText.Quote(text)}");
+        Modes.Contains(text) ? (text, null) : (null, $"--mode must be 1p, 2p or survival, not {ArgumentText.Quote(text)}");
 
     private static (string?, string?) ParseScene(string text)
     {

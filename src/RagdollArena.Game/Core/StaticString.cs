@@ -13,6 +13,8 @@ public static class StaticString
     public const string CurentLevel = "CurrentLevel";
     public const string CurentExp = "CurrentExp";
     public const string WeaponPlayer1Index = "Weapon1Index";
+    /// <summary>Player 2's weapon in a two-player fight, 0 for a random owned one.</summary>
+    public const string WeaponPlayer2Index = "Weapon2Index";
     public const string WeaponPlayer1IndexRandom = "Weapon1IndexRandom";
     public const string SkinPlayer1Index = "SkinPlayer1Index";
     public const string SkinPlayer2Index = "SkinPlayer2Index";

@@ -10,11 +10,12 @@ namespace RagdollArena.Game.Fight;
 public sealed partial class FightSceneController
 {
     public const string WinText = "You WIN", LoseText = "You LOSE";
+    public const string Player1WinsText = "Player 1 WINS", Player2WinsText = "Player 2 WINS";
     public const float ResultDelay = 2f;
 
     private bool player1Lost;
 
-    /// <summary>A decisive death: player 1's (true) or the last opponent's (false). Only the first one counts.</summary>
+    /// <summary>A decisive death: player 1's (true) or the last opponent's, player 2's in a two-player fight (false). Only the first one counts.</summary>
     public void PlayerDie(bool isPlayer1Die)
     {
         if (!isFirstTime) return;
@@ -28,6 +29,7 @@ public sealed partial class FightSceneController
     private IEnumerator ShowResultRoutine(bool isPlayer1Die)
     {
         if (onePlayerMode && resultFightText != null) resultFightText.text = isPlayer1Die ? LoseText : WinText;
+        if (twoPlayerMode && resultFightText != null) resultFightText.text = isPlayer1Die ? Player2WinsText : Player1WinsText;
         if (resultFightText != null && resultFightText.text.Length > 0) resultFightText.gameObject.SetActive(true);
         yield return new WaitForSeconds(ResultDelay);
         RepairShowResult(isPlayer1Die);
@@ -38,6 +40,12 @@ public sealed partial class FightSceneController
         if (survivalMode)
         {
             if (!CountForRatePrompt()) SurvivalController.Instance?.ShowWatchVideoPanel();
+            return;
+        }
+        // Players against each other earn nothing: the panel crowns the winner and leads back.
+        if (twoPlayerMode)
+        {
+            if (!CountForRatePrompt()) ShowResult();
             return;
         }
         int bonus = isPlayer1Die ? bonusGoldLose : bonusGoldWin;
@@ -65,6 +73,13 @@ public sealed partial class FightSceneController
 
     private void ShowResult()
     {
+        if (twoPlayerMode)
+        {
+            if (panelResult2Player == null) return;
+            panelResult2Player.gameObject.SetActive(true);
+            panelResult2Player.SetupCrown(!player1Lost);
+            return;
+        }
         if (panelResultBossFight == null) return;
         panelResultBossFight.gameObject.SetActive(true);
         panelResultBossFight.Setup(Prefs.GetInt(StaticString.BonusWinLose), !player1Lost);

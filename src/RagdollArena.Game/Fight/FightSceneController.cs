@@ -39,6 +39,8 @@ public sealed partial class FightSceneController : Behaviour
     public GameObject? survivalController;
     public GameObject? survivalMap, normalMap;
     public UIRect? centerCoundownPos;
+    /// <summary>The pause panel's stick-swap button; a two-player fight has none (each player keeps a side).</summary>
+    public GameObject? switchJoystick;
 
 #pragma warning disable CS0067 // every fighter subscribes its freeze here; nothing raises it
     public event Action? FreezePlayer;
@@ -68,6 +70,7 @@ public sealed partial class FightSceneController : Behaviour
     public static FightSceneController? Instance => Singleton<FightSceneController>.Find();
 
     private static bool onePlayerMode => RepairFightController.ChooseScene == TargetScene.OnePlayerMode;
+    private static bool twoPlayerMode => RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
     private static bool survivalMode => RepairFightController.ChooseScene == TargetScene.SurvavilMode;
 
     protected override void Awake()
@@ -85,20 +88,13 @@ public sealed partial class FightSceneController : Behaviour
         listUnlockWeapon = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
         SetupArena();
 
-        if (onePlayerMode)
+        if (onePlayerMode) StartArenaFight(players.Length);
+        else if (twoPlayerMode)
         {
-            normalMap?.SetActive(true);
-            Setup1Joystick();
-            for (int i = 0; i < players.Length; i++)
-            {
-                if (i >= listSpawnPos.Length)
-                {
-                    Debug.LogWarning($"The arena has {listSpawnPos.Length} spawn points for {players.Length} fighters; the rest stay out.");
-                    break;
-                }
-                Place(players[i], listSpawnPos[i]);
-            }
-            StartCoroutine(FreezeStart());
+            // Player 1 and the second fighter, both steered by people: one stick area each.
+            switchJoystick?.SetActive(false);
+            StartArenaFight(Math.Min(2, players.Length));
+            playerAliveCount = listPlayers.Count;
         }
         else
         {
@@ -109,6 +105,24 @@ public sealed partial class FightSceneController : Behaviour
             survivalController?.SetActive(true);
             survivalMap?.SetActive(true);
         }
+    }
+
+    /// <summary>The first <paramref name="count"/> fighters on the arena's spawn points, frozen for the countdown.</summary>
+    private void StartArenaFight(int count)
+    {
+        normalMap?.SetActive(true);
+        if (twoPlayerMode) Setup2Joystick();
+        else Setup1Joystick();
+        for (int i = 0; i < count; i++)
+        {
+            if (i >= listSpawnPos.Length)
+            {
+                Debug.LogWarning($"The arena has {listSpawnPos.Length} spawn points for {count} fighters; the rest stay out.");
+                break;
+            }
+            Place(players[i], listSpawnPos[i]);
+        }
+        StartCoroutine(FreezeStart());
     }
 
     private void SetupArena()
@@ -126,7 +140,7 @@ public sealed partial class FightSceneController : Behaviour
         int g = (int)gm.X, m = (int)gm.Y;
         mapController?.ShowMap(g, m);
         Debug.Log($"arena: group {g}, number {m}");
-        AchievementController.instance?.OnAddAchievement(QuestType.PlayRandom1vs1, 1);
+        if (onePlayerMode) AchievementController.instance?.OnAddAchievement(QuestType.PlayRandom1vs1, 1);
         int perGroup = Math.Max(1, rotation?.numberOfMapPerGroup ?? 1);
         int group = (int)(m + g * perGroup) / perGroup;
         Help.SetChildActive(wallParent, group, true);
@@ -169,8 +183,14 @@ public sealed partial class FightSceneController : Behaviour
     {
         if (listPlayers.Count == 0) return;
         int w = Player1Slot();
-        FightSceneUI.Instance?.ShowWeaponInJoystick(w);
-        if (skillCountdowns.Length > 0) skillCountdowns[0].SetWeapon(listPlayers[0].currentWeapon?.GetComponentInChildren<Weapon>());
+        // The icon sits in the right-hand stick: player 2's in a two-player fight.
+        if (twoPlayerMode && listPlayers.Count > 1) FightSceneUI.Instance?.ShowWeaponInJoystick(Slot(listPlayers[1]));
+        else FightSceneUI.Instance?.ShowWeaponInJoystick(w);
+        for (int i = 0; i < skillCountdowns.Length && i < listPlayers.Count; i++)
+        {
+            if (i > 0 && !twoPlayerMode) break;
+            skillCountdowns[i].SetWeapon(listPlayers[i].currentWeapon?.GetComponentInChildren<Weapon>());
+        }
         baseWeaponPlayer1Index = w;
         FightResults.current.player1Weapon = w + 1;
     }
@@ -181,7 +201,9 @@ public sealed partial class FightSceneController : Behaviour
         Prefs.SetInt(StaticString.OneGameMission, 1);
     }
 
-    private int Player1Slot() => listPlayers[0].currentWeapon?.transform.GetSiblingIndex() ?? 0;
+    private int Player1Slot() => Slot(listPlayers[0]);
+
+    private static int Slot(PlayerController fighter) => fighter.currentWeapon?.transform.GetSiblingIndex() ?? 0;
 
     private void Setup1Joystick()
     {
@@ -191,6 +213,12 @@ public sealed partial class FightSceneController : Behaviour
             if (rect != null) Help.CopyRectLayout(rect, centerCoundownPos);
         }
         if (skillCountdowns.Length > 1) skillCountdowns[1].gameObject.SetActive(false);
+    }
+
+    /// <summary>Both skill indicators stay in place: player 1's over the left stick area, player 2's over the right one.</summary>
+    private void Setup2Joystick()
+    {
+        for (int i = 0; i < skillCountdowns.Length && i < 2; i++) skillCountdowns[i].gameObject.SetActive(true);
     }
 
     /// <summary>Three seconds with every body part static, counting down; then the opponents are switched on.</summary>

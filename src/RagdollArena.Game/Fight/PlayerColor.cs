@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Core;
+using RagdollArena.Game.Modes;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
@@ -26,6 +27,12 @@ public sealed class PlayerColor : Behaviour
     private string? livingFace;
 
     public bool isKnockedOut => livingColours != null;
+    /// <summary>The entry of <see cref="listColors"/> worn, −1 before one is chosen.</summary>
+    public int colourIndex = -1;
+
+    /// <summary>The second fighter of a two-player fight, which wears the colour its player chose.</summary>
+    private bool isPlayer2 => !isPlayer1 && FightSceneController.Instance != null
+        && GetComponent<PlayerController>() is { isHumanFighter: true };
 
     protected override void OnEnable()
     {
@@ -39,14 +46,33 @@ public sealed class PlayerColor : Behaviour
             Debug.LogWarning($"PlayerColor on '{name}' has no colours to choose from.");
             return;
         }
-        int index = isPlayer && isPlayer1 ? Prefs.GetInt(StaticString.Player1Color) : 0;
+        int index = isPlayer && isPlayer1 ? Prefs.GetInt(StaticString.Player1Color) : isPlayer2 ? Prefs.GetInt(StaticString.Player2Color) : 0;
         if (index < 0 || index >= colours.Count)
         {
             Debug.LogWarning($"Stored colour {index} is not in the list of {colours.Count}; a random one is used.");
             index = 0;
         }
-        if (index == 0) index = LooksRandom.Range(1, colours.Count);
+        if (index == 0)
+        {
+            // Two people must tell their fighters apart: a random colour is never the other player's.
+            int avoid = OtherPlayersColour();
+            do index = LooksRandom.Range(1, colours.Count);
+            while (index == avoid && colours.Count > 2);
+        }
+        colourIndex = index;
         SetColor(colours[index]);
+    }
+
+    /// <summary>In a two-player fight, the colour the other player has (player 1) or chose (player 2); otherwise −1.</summary>
+    private int OtherPlayersColour()
+    {
+        if (isPlayer2)
+        {
+            var players = FightSceneController.Instance!.listPlayers;
+            return players.Count > 0 && players[0].GetComponent<PlayerColor>() is { } first ? first.colourIndex : -1;
+        }
+        bool twoPlayers = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode && FightSceneController.Instance != null;
+        return isPlayer && isPlayer1 && twoPlayers ? Prefs.GetInt(StaticString.Player2Color) : -1;
     }
 
     public void SetColor(Color color)

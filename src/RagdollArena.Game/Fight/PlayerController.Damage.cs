@@ -88,6 +88,13 @@ public sealed partial class PlayerController
         if (scene == null) return;
         scene.playerAliveCount--;
         scene.cam?.ScanListTarget();
+        // Player 1 earns from the opponents of a one-player fight only; two players fight for the crown.
+        if (onePlayerMode) PayPlayer1ForDeath();
+        if (scene.playerAliveCount <= 1) scene.PlayerDie(false);
+    }
+
+    private void PayPlayer1ForDeath()
+    {
         var level = LevelInfo.Instance;
         if (killByPlayer)
         {
@@ -99,7 +106,6 @@ public sealed partial class PlayerController
         {
             Help.AddSettingIntValue(StaticString.BonusGoldAssit, dameTakenFromPlayer);
         }
-        if (scene.playerAliveCount <= 1) scene.PlayerDie(false);
     }
 
     /// <summary>A dead minion goes back to the object pool after 2 seconds.</summary>

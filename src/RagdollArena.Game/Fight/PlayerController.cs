@@ -54,6 +54,10 @@ public sealed partial class PlayerController : Behaviour
     private FightSceneController? sceneController;
 
     private static bool onePlayerMode => RepairFightController.ChooseScene == TargetScene.OnePlayerMode;
+    private static bool twoPlayerMode => RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
+
+    /// <summary>Steered by a person: player 1, or the second fighter of a two-player fight (never a demonstration fighter).</summary>
+    public bool isHumanFighter => !isDemo && !isMinion && (CompareTag(Player1Tag) || (twoPlayerMode && CompareTag(Player2Tag)));
 
     protected override void Awake()
     {
@@ -83,6 +87,8 @@ public sealed partial class PlayerController : Behaviour
                 enemyTag = Player2Tag;
                 handJoy = rightJoystick;
                 moveJoy = leftJoystick;
+                // Two players share the screen: player 1's one stick on the left moves and aims.
+                if (twoPlayerMode && !isDemo) handJoy = leftJoystick;
             }
             else
             {
@@ -103,7 +109,7 @@ public sealed partial class PlayerController : Behaviour
         }
         if (!isDemo && scene != null) scene.FreezePlayer += Freeze;
 
-        if (!CompareTag(Player1Tag) || isDemo)
+        if (!isHumanFighter)
         {
             if (weaponParent != null && weaponParent.childCount > 0)
             {
@@ -126,7 +132,7 @@ public sealed partial class PlayerController : Behaviour
                 for (int i = 1; i < defaults.Count; i++)
                     if (defaults[i]) listWeaponIndexCanUse.Add(i);
             }
-            SetupWeapon();
+            SetupWeapon(CompareTag(Player1Tag));
         }
     }
 
@@ -145,22 +151,26 @@ public sealed partial class PlayerController : Behaviour
         if (sceneController != null) sceneController.FreezePlayer -= Freeze;
     }
 
-    /// <summary>Player 1's weapon: the stored choice, or a random owned weapon other than the one to avoid.</summary>
-    private void SetupWeapon()
+    /// <summary>
+    /// A person's weapon: the stored choice (player 1's or player 2's), or a random owned weapon; player 1's random
+    /// pick avoids the stored one to avoid.
+    /// </summary>
+    private void SetupWeapon(bool player1)
     {
         if (isDemo || weaponParent == null) return;
-        int a = GameOptions.current.weapon ?? Prefs.GetInt(StaticString.WeaponPlayer1Index);
+        int a = player1 ? GameOptions.current.weapon ?? Prefs.GetInt(StaticString.WeaponPlayer1Index)
+            : GameOptions.current.enemyWeapon ?? Prefs.GetInt(StaticString.WeaponPlayer2Index);
         if (a == 0 && listWeaponIndexCanUse.Count > 0)
         {
             var pool = listWeaponIndexCanUse;
-            int avoid = Prefs.GetInt(StaticString.WeaponPlayer1IndexRandom);
+            int avoid = player1 ? Prefs.GetInt(StaticString.WeaponPlayer1IndexRandom) : 0;
             bool canAvoid = pool.Exists(i => i != avoid);
             do a = pool[GameRandom.Range(0, pool.Count)];
             while (canAvoid && a == avoid);
         }
         if (a < 1 || a > weaponParent.childCount)
         {
-            Debug.LogWarning($"Stored weapon index {a} has no weapon slot; player 1 takes weapon 1.");
+            Debug.LogWarning($"Stored weapon index {a} has no weapon slot; player {(player1 ? 1 : 2)} takes weapon 1.");
             a = 1;
         }
         currentWeapon = weaponParent.GetChild(a - 1).gameObject;

@@ -71,16 +71,16 @@ public sealed partial class PlayerDirection
         return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 
-    /// <summary>Autoplay: player 1 goes over to the computer once its body is let go after the countdown.</summary>
+    /// <summary>Autoplay: player 1 (and player 2 of a two-player fight) goes over to the computer once its body is let go after the countdown.</summary>
     private void TryStartAutoplay()
     {
         var pc = playerController;
-        if (pc == null || pc.isDemo || !pc.CompareTag(PlayerController.Player1Tag)) return;
+        if (pc == null || !pc.isHumanFighter) return;
         var scene = FightSceneController.Instance;
         if (scene == null) return;
         if (pc.corpRigid == null || pc.corpRigid.bodyType != RigidbodyType2D.Dynamic) return;
         autoSteered = true;
-        // From here on player 1 is a computer fighter: its weapon fires its skill as theirs do.
+        // From here on the fighter is steered by the computer: its weapon fires its skill as theirs do.
         pc.isPlayer = false;
         enemy = pc.enemy?.GetComponent<PlayerController>();
         moveDir = direction = Vector2.Zero;

@@ -2,10 +2,14 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>Player 1's health on the HUD: a bar that follows the fighter's own and the number, "72 / 100".</summary>
+/// <summary>
+/// A player's health on the HUD: a bar that follows the fighter's own and the number, "72 / 100". Player 2's panel
+/// shows in two-player fights only, and there both carry their player's tag.
+/// </summary>
 public sealed class PlayerHealthHud : Behaviour
 {
     /// <summary>Under this share of the maximum the bar turns to <see cref="lowColor"/>.</summary>
@@ -15,14 +19,23 @@ public sealed class PlayerHealthHud : Behaviour
     public UILabel? text;
     public Color healthyColor = new(0x5C, 0xD6, 0x5A);
     public Color lowColor = new(0xE8, 0x44, 0x3A);
-    /// <summary>The fighter shown; player 1 of the fight when not set.</summary>
+    /// <summary>The fighter shown; the fight's fighter number <see cref="playerIndex"/> when not set.</summary>
     public PlayerController? player;
+    public int playerIndex;
+    public GameObject? twoPlayerTag;
 
     private int shownHealth = -1, shownMax = -1;
 
+    protected override void Start()
+    {
+        bool twoPlayers = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
+        twoPlayerTag?.SetActive(twoPlayers);
+        if (playerIndex > 0 && !twoPlayers) gameObject.SetActive(false);
+    }
+
     protected override void LateUpdate()
     {
-        var p = player ??= Player1();
+        var p = player ??= Fighter();
         if (p == null) return;
         float max = p.heathBar?.maxValue ?? p.heathPoint;
         float health = p.isAlive ? Math.Clamp(p.heathPoint, 0f, max) : 0f;
@@ -40,9 +53,9 @@ public sealed class PlayerHealthHud : Behaviour
         text.text = h.ToString(CultureInfo.InvariantCulture) + " / " + m.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static PlayerController? Player1()
+    private PlayerController? Fighter()
     {
         var scene = FightSceneController.Instance;
-        return scene != null && scene.listPlayers.Count > 0 ? scene.listPlayers[0] : null;
+        return scene != null && scene.listPlayers.Count > playerIndex ? scene.listPlayers[playerIndex] : null;
     }
 }

@@ -118,9 +118,8 @@ public class FightSetupTests
 
     [Theory]
     [InlineData(TargetScene.SurvavilMode)]
-    [InlineData(TargetScene.TwoPlayerMode)]
     [InlineData(TargetScene.ChooseMode)]
-    public void Every_other_mode_gets_the_survival_set_up_with_one_fighter(TargetScene mode)
+    public void Every_mode_but_the_arena_fights_gets_the_survival_set_up_with_one_fighter(TargetScene mode)
     {
         using var f = new FightHost(mode, beforeLoad: () => Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex)).Load();
         Assert.Single(f.scene.listPlayers);

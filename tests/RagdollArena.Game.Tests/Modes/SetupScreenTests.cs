@@ -217,8 +217,7 @@ public class SetupScreenTests
         Assert.True(c.chooseModeObj.activeSelf);
         Assert.False(c.mode1PlayerObj.activeSelf);
         Assert.Equal(TargetScene.OnePlayerMode, RepairFightController.ChooseScene);
-        Assert.False(Find("2 PLAYERS").interactable);   // until the fight scene has two-player fights
-        c.OnButton2PlayersMode();
+        Press(f, "2 PLAYERS");
         Assert.Equal("Player 2", c.player2NameText.text);
         Assert.All(c.chooseButtons, b => Assert.True(b.activeSelf));
     }
@@ -279,8 +278,8 @@ public class SetupScreenTests
     {
         using var f = Screen(TargetScene.ChooseMode);
         var c = Controller;
-        // The first arrow shows the focus on 1 PLAYER; 2 PLAYERS cannot be pressed yet and is passed over.
-        Keys(f, UIKey.Down, UIKey.Down, UIKey.Enter);
+        // The first arrow shows the focus on 1 PLAYER.
+        Keys(f, UIKey.Down, UIKey.Down, UIKey.Down, UIKey.Enter);
         Assert.True(c.modeSurvivalObj!.activeSelf);
         Assert.Equal(TargetScene.SurvavilMode, RepairFightController.ChooseScene);
         Keys(f, UIKey.Escape);
@@ -314,6 +313,7 @@ public class SetupScreenTests
 
     [Theory]
     [InlineData("1 PLAYER", TargetScene.OnePlayerMode, 2, 3, 6, 4)]
+    [InlineData("2 PLAYERS", TargetScene.TwoPlayerMode, 2, 3, 6, 2)]
     [InlineData("SURVIVAL", TargetScene.SurvavilMode, 3, 0, 0, 1)]
     public void Choices_made_with_the_buttons_reach_the_fight_they_name(string modeButton, TargetScene mode, int weaponSteps,
         int colourSteps, int arenaSteps, int fighters)
@@ -347,6 +347,8 @@ public class SetupScreenTests
         if (!survival) Assert.Equal((1, 1), (f.scene.mapController.currentMap!.mapGroupID, f.scene.mapController.currentMap.mapID));
         Assert.Same(rotation, MixMap.instance);
         if (!survival) Assert.Equal(1 + colourSteps, Prefs.GetInt(StaticString.Player1Color));
+        // The second fighter is a person in a two-player fight, a computer opponent otherwise.
+        if (!survival) Assert.Equal(mode == TargetScene.TwoPlayerMode, f.scene.listPlayers[1].isHumanFighter);
     }
 
     [Fact]

@@ -19,4 +19,5 @@ internal sealed class FightHud
     public ResultModeBoss panelResultBossFight = null!;
     public ResultModeSurvival panelResultSurvival = null!;
     public ResultMode2Player panelResult2Player = null!;
+    public GameObject switchJoystick = null!;
 }

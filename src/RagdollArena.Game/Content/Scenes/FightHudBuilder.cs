@@ -38,8 +38,9 @@ internal static class FightHudBuilder
         hud.tempRec1 = Scratch(root, "TempRec1");
 
         hud.centerCoundownPos = UiKit.Rect("CenterCoundownPos", root, new Vector2(1f, 0f), new Vector2(-230f, 350f), new Vector2(112f, 112f));
-        hud.skillCountdowns = [SkillIndicator(root, new Vector2(0.5f, 0f), new Vector2(90f, 350f)),
-                               SkillIndicator(root, new Vector2(0.5f, 0f), new Vector2(-90f, 350f))];
+        // Over the left and the right stick; a one-player fight moves player 1's over the right one and hides the other.
+        hud.skillCountdowns = [SkillIndicator(root, Vector2.Zero, new Vector2(230f, 350f)),
+                               SkillIndicator(root, new Vector2(1f, 0f), new Vector2(-230f, 350f))];
 
         hud.blockImage = UiKit.Stretch("BlockImage", root).gameObject;
         var block = hud.blockImage.AddComponent<UIImage>();
@@ -60,12 +61,13 @@ internal static class FightHudBuilder
         hud.killCount.gameObject.SetActive(false);
         LevelHud.Build(root);
         HealthHud.Build(root);
+        HealthHud.Build(root, playerIndex: 1);
         LevelHud.BuildBanner(root);
         Hazards.FlashScreen.Build(root);
 
         hud.changeWeapon = SurvivalOffer(root, () => controller()?.ChangeWeaponButton());
         hud.changeWeapon1vs1 = DuelOffer(root, () => controller()?.changeWeapon1vs1?.SetWeapon());
-        hud.pausePanel = FightPanels.Pause(root, controller);
+        hud.pausePanel = FightPanels.Pause(root, controller, out hud.switchJoystick);
         hud.panelRateGame = FightPanels.RatePrompt(root, controller, LaterFights);
         Action back = () => controller()?.OnButtonBackClick();
         hud.panelResultBossFight = ResultPanels.BuildBoss(root, back);

@@ -21,7 +21,8 @@ internal static class FightPanels
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static GameObject Pause(Transform root, Func<FightSceneController?> controller)
+    /// <param name="swapSticks">the stick-swap button, which a two-player fight hides</param>
+    public static GameObject Pause(Transform root, Func<FightSceneController?> controller, out GameObject swapSticks)
     {
         var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
         for (int i = 0; i < KeyHelp.Length; i++)
@@ -32,8 +33,8 @@ internal static class FightPanels
             () => controller()?.OnButtonResumeClick());
         UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonBackClick(), "button_blue");
-        UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
-            () => controller()?.SwitchJoyPos(), "button_blue");
+        swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
+            () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
         UiKit.FocusScope(panel, resume);
         return screen;
     }

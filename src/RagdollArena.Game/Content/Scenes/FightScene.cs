@@ -19,7 +19,7 @@ namespace RagdollArena.Game.Content.Scenes;
 
 /// <summary>
 /// The fight scene: camera, level table, sound, arena holders, border, survival arena and controller, the HUD,
-/// and last the scene controller with player 1 and three computer opponents.
+/// and last the scene controller with player 1 and three computer opponents (or player 2, the first of them, in a two-player fight).
 /// </summary>
 public static class FightScene
 {
@@ -76,6 +76,7 @@ public static class FightScene
         controller.defaultUnlockWeapon = WeaponCatalog.DefaultUnlockList();
         controller.limitedArea = limitedArea;
         controller.pausePanel = hud.pausePanel;
+        controller.switchJoystick = hud.switchJoystick;
         controller.coundownText = hud.coundownText;
         controller.panelResultBossFight = hud.panelResultBossFight;
         controller.panelResult2Player = hud.panelResult2Player;

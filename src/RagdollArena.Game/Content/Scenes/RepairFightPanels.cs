@@ -10,9 +10,6 @@ namespace RagdollArena.Game.Content.Scenes;
 /// <summary>The setup screen's arena-fight and survival panels; both are built hidden.</summary>
 internal static class RepairFightPanels
 {
-    /// <summary>What the second fighter's weapon picker stores; nothing reads it yet.</summary>
-    public const string Weapon2Setting = "Weapon2Index";
-
     private static readonly Color Title = new(0xC8, 0xD0, 0xF0);
 
     public static GameObject ArenaFight(Canvas canvas, RepairFightController controller)
@@ -25,7 +22,7 @@ internal static class RepairFightPanels
         UiKit.Label(panel, "Player 1", Centre, new Vector2(-430f, 40f), new Vector2(300f, 36f), 28f);
         controller.player2NameText = UiKit.Label(panel, "Player 2", Centre, new Vector2(430f, 40f), new Vector2(300f, 36f), 28f);
         var weapon1 = RepairFightPickers.Weapon(panel, "WeaponPlayer1", new Vector2(-430f, -50f), Core.StaticString.WeaponPlayer1Index, null);
-        var weapon2 = RepairFightPickers.Weapon(panel, "WeaponPlayer2", new Vector2(430f, -50f), Weapon2Setting, p2Buttons);
+        var weapon2 = RepairFightPickers.Weapon(panel, "WeaponPlayer2", new Vector2(430f, -50f), Core.StaticString.WeaponPlayer2Index, p2Buttons);
         var colour1 = RepairFightPickers.Colour(panel, "ColorPlayer1", new Vector2(-430f, -215f), true, null);
         var colour2 = RepairFightPickers.Colour(panel, "ColorPlayer2", new Vector2(430f, -215f), false, p2Buttons);
         colour1.otherChooseColor = colour2;

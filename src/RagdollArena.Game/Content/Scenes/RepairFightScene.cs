@@ -49,8 +49,7 @@ public static class RepairFightScene
         var one = UiKit.Button(panel, "1 PLAYER", Centre, new Vector2(0f, 35f), size, controller.OnButton1PlayerMode);
         one.gameObject.AddComponent<KeyButton>();
         one.gameObject.AddComponent<AutoplayPress>();
-        // Shown but not yet pressable: the fight scene has no two-player fight yet.
-        UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -75f), size, controller.OnButton2PlayersMode).interactable = false;
+        UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -75f), size, controller.OnButton2PlayersMode);
         UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -185f), size, controller.OnButtonSurvivalMode);
         FightPanels.SoundRows(panel, new Vector2(0f, -258f));
         UiKit.FocusScope(panel, one);
