@@ -72,7 +72,7 @@ public sealed class TwoPlayerFightTests
     [Theory]
     [InlineData(TargetScene.TwoPlayerMode, true)]
     [InlineData(TargetScene.OnePlayerMode, false)]
-    public void Player_2_s_health_is_on_the_hud_in_two_player_fights_only(TargetScene mode, bool shown)
+    public void Player_2_s_health_and_the_two_player_controls_are_on_the_hud_in_two_player_fights_only(TargetScene mode, bool shown)
     {
         using var f = new FightHost(mode).Load();
         f.host.RunFrames(2);
@@ -82,6 +82,11 @@ public sealed class TwoPlayerFightTests
         Assert.True(panels[0].gameObject.activeSelf);
         Assert.Equal((shown, shown), (panels[1].gameObject.activeSelf, panels[0].twoPlayerTag!.activeSelf));
         if (shown) Assert.Same(f.scene.listPlayers[1], panels[1].player);
+        f.scene.OnButtonPauseClick();
+        f.host.RunFrames(1);
+        var pause = f.scene.pausePanel!.transform;
+        bool Shown(string name) => pause.GetComponentsInChildren<UIRect>(includeInactive: true).Single(r => r.name == name).gameObject.activeInHierarchy;
+        Assert.Equal((shown, !shown), (Shown("TwoPlayerKeyHelp"), Shown("KeyHelp")));
     }
 
     [Theory]

@@ -19,15 +19,25 @@ internal static class FightPanels
         "Fullscreen: F11 or Alt+Enter",
     };
 
+    /// <summary>A two-player fight: each player has one stick that moves and aims.</summary>
+    public static readonly string[] TwoPlayerKeyHelp =
+    {
+        "Player 1: W A S D, first pad, or drag on the left half",
+        "Player 2: arrow keys, second pad, or drag on the right half",
+        "Your stick moves and aims; let go of it for the skill",
+        "Pause: Esc or Start     Confirm: Space",
+        "Fullscreen: F11 or Alt+Enter",
+    };
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <param name="swapSticks">the stick-swap button, which a two-player fight hides</param>
     public static GameObject Pause(Transform root, Func<FightSceneController?> controller, out GameObject swapSticks)
     {
         var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
-        for (int i = 0; i < KeyHelp.Length; i++)
-            UiKit.Label(panel, KeyHelp[i], Centre, new Vector2(0f, 200f - i * 38f), new Vector2(700f, 36f), 24f,
-                new Color(0xC8, 0xD0, 0xF0));
+        var help = panel.gameObject.AddComponent<Modes.TwoPlayerObjects>();
+        help.otherModes = [HelpLines(panel, "KeyHelp", KeyHelp)];
+        help.twoPlayers = [HelpLines(panel, "TwoPlayerKeyHelp", TwoPlayerKeyHelp)];
         SoundRows(panel);
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
@@ -37,6 +47,15 @@ internal static class FightPanels
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
         UiKit.FocusScope(panel, resume);
         return screen;
+    }
+
+    private static GameObject HelpLines(UIRect panel, string name, string[] lines)
+    {
+        var group = UiKit.Stretch(name, panel);
+        for (int i = 0; i < lines.Length; i++)
+            UiKit.Label(group, lines[i], Centre, new Vector2(0f, 200f - i * 38f), new Vector2(700f, 36f), 24f,
+                new Color(0xC8, 0xD0, 0xF0));
+        return group.gameObject;
     }
 
     /// <summary>"Music" and "Effects" volume sliders with the mute toggle beside them, <paramref name="at"/> from the panel's centre.</summary>

@@ -1,0 +1,17 @@
+using RagdollArena.Engine;
+
+namespace RagdollArena.Game.Modes;
+
+/// <summary>Shows <see cref="twoPlayers"/> in a two-player fight and <see cref="otherModes"/> in any other, from creation on.</summary>
+public sealed class TwoPlayerObjects : Behaviour
+{
+    public GameObject[] twoPlayers = [];
+    public GameObject[] otherModes = [];
+
+    protected override void Awake()
+    {
+        bool two = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
+        foreach (var go in twoPlayers) go?.SetActive(two);
+        foreach (var go in otherModes) go?.SetActive(!two);
+    }
+}
