@@ -114,7 +114,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         PhysicsDebug = new PhysicsDebugLayer(Session.Runtime, Content);
         // Below any layer added before Run.
         Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, PhysicsDebug, Ui });
-        input = InputDevices.For(EventSystem.Of(Session.Runtime));
+        input = InputDevices.ForWindow(EventSystem.Of(Session.Runtime), log);
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Session.LoadScene(options.Scene, options.Mode);
@@ -138,8 +138,8 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         if (gameTime.TotalGameTime == TimeSpan.Zero && gameTime.ElapsedGameTime == TimeSpan.Zero) return;
         if (LimitReached()) return;
         if (input != null && windowToScreen != null && !options.Headless)
-            input.Update(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(PlayerIndex.One), TouchPanel.GetState(),
-                Camera.screenSize, windowToScreen);
+            input.Update(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(PlayerIndex.One), GamePad.GetState(PlayerIndex.Two),
+                TouchPanel.GetState(), Camera.screenSize, windowToScreen);
         Session.Tick();
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;

@@ -1,14 +1,16 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
+using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.UI;
 
 namespace RagdollArena.Desktop.Input;
 
 /// <summary>
 /// Turns the devices into pointers and UI keys. Call <see cref="Update"/> once per frame, before the engine's tick,
-/// with this frame's states: mouse and touch become pointers; W A S D / the left thumbstick and the arrows / the
-/// right thumbstick become fingers on the move and aim joystick areas; menu keys are sent once per press. While a menu
+/// with this frame's states: mouse and touch become pointers; W A S D / the first pad's left thumbstick and the arrows /
+/// its right thumbstick become fingers on the move and aim joystick areas; either thumbstick of the second pad holds its
+/// own finger on the aim area (the second player's side); menu keys are sent once per press. While a menu
 /// has the focus (<see cref="IPointerSink.MenuHasFocus"/>) the sticks rest and the arrows, D-pad and left stick move the
 /// focus instead. The mouse between presses hovers, and its wheel scrolls.
 /// </summary>
@@ -20,24 +22,41 @@ public sealed class InputDevices
     private readonly MenuKeys menuKeys = new();
     private readonly MenuNavigation navigation = new();
     private readonly MouseHover hover = new();
+    private readonly ClickLatch? clicks;
 
-    public InputDevices(IPointerSink sink) => this.sink = sink;
+    /// <param name="clicks">presses the OS reported between frames, so a click shorter than a frame is not lost</param>
+    public InputDevices(IPointerSink sink, ClickLatch? clicks = null)
+    {
+        this.sink = sink;
+        this.clicks = clicks;
+    }
 
     /// <summary>Devices feeding a runtime's UI: <c>InputDevices.For(EventSystem.Of(runtime))</c>.</summary>
     public static InputDevices For(EventSystem events) => new(new EventSystemSink(events));
+
+    /// <summary>As <see cref="For"/>, for a game window: also catches the window's short clicks through SDL2 where it can.</summary>
+    public static InputDevices ForWindow(EventSystem events, Log log) => new(new EventSystemSink(events), SdlMouseWatch.TryStart(log));
 
     public VirtualStick KeyboardMove { get; } = new(PointerIds.KeyboardMove, StickLayout.MoveRest);
     public VirtualStick KeyboardAim { get; } = new(PointerIds.KeyboardAim, StickLayout.AimRest);
     public VirtualStick PadMove { get; } = new(PointerIds.PadMove, StickLayout.MoveRest);
     public VirtualStick PadAim { get; } = new(PointerIds.PadAim, StickLayout.AimRest);
+    public VirtualStick SecondPad { get; } = new(PointerIds.SecondPad, StickLayout.AimRest);
+
+    /// <summary>A frame with no second pad.</summary>
+    public void Update(KeyboardState keyboard, MouseState mouseState, GamePadState pad, TouchCollection touches,
+        Point screen, Func<Vector2, Vector2> windowToScreen) =>
+        Update(keyboard, mouseState, pad, default, touches, screen, windowToScreen);
 
     /// <param name="screen">the size of the screen the UI lays out on (<c>Camera.screenSize</c>: the reference frame)</param>
     /// <param name="windowToScreen">maps a window (back-buffer) position onto that screen; keep one instance, it is called per pointer</param>
-    public void Update(KeyboardState keyboard, MouseState mouseState, GamePadState pad, TouchCollection touches,
-        Point screen, Func<Vector2, Vector2> windowToScreen)
+    /// <param name="secondPad">the second gamepad (<c>PlayerIndex.Two</c>)</param>
+    public void Update(KeyboardState keyboard, MouseState mouseState, GamePadState pad, GamePadState secondPad,
+        TouchCollection touches, Point screen, Func<Vector2, Vector2> windowToScreen)
     {
         touch.Update(touches, windowToScreen, sink);
-        mouse.Update(mouseState, windowToScreen, touch.Touching, sink);
+        Point? pressed = clicks != null && clicks.TryTake(out var at) ? at : null;
+        mouse.Update(mouseState, windowToScreen, touch.Touching, sink, pressed);
         hover.Update(mouseState, windowToScreen, mouse.IsDown || touch.Touching, sink);
         bool sticks = !sink.MenuHasFocus;
 
@@ -51,7 +70,18 @@ public sealed class InputDevices
         dir = StickDirection.FromThumbstick(pad.ThumbSticks.Right, PadAim.IsDown, out held);
         PadAim.Update(held && sticks, dir, screen, sink);
 
+        dir = StickDirection.FromThumbstick(Further(secondPad.ThumbSticks.Left, secondPad.ThumbSticks.Right), SecondPad.IsDown, out held);
+        SecondPad.Update(held && sticks, dir, screen, sink);
+
         menuKeys.Update(keyboard, pad, sink);
         navigation.Update(keyboard, pad, !sticks, sink);
+    }
+
+    /// <summary>The thumbstick pushed further; one that reads NaN counts as neutral.</summary>
+    private static Vector2 Further(Vector2 a, Vector2 b)
+    {
+        if (!float.IsFinite(a.X) || !float.IsFinite(a.Y)) return b;
+        if (!float.IsFinite(b.X) || !float.IsFinite(b.Y)) return a;
+        return b.LengthSquared() > a.LengthSquared() ? b : a;
     }
 }

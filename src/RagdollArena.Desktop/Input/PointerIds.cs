@@ -11,4 +11,6 @@ public static class PointerIds
     public const int KeyboardAim = KeyboardMove + 1;
     public const int PadMove = KeyboardMove + 2;
     public const int PadAim = KeyboardMove + 3;
+    /// <summary>The second gamepad's finger on the aim area.</summary>
+    public const int SecondPad = KeyboardMove + 4;
 }

@@ -34,6 +34,9 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Raised for every key in <see cref="KeyDown"/> the active focus scope did not use, during the input slot.</summary>
     public event Action<UIKey>? keyPressed;
 
+    /// <summary>Raised for every press, wherever it lands, before its target hears it.</summary>
+    public event Action<PointerEventData>? pointerPressed;
+
     private EventSystem(Runtime runtime)
     {
         this.runtime = runtime;
@@ -140,6 +143,7 @@ public sealed class EventSystem : IFrameSystem
         }
         e.BeginPress(position);
         activeFocusScope?.PointerUsed();
+        pointerPressed?.Invoke(e);
         var hit = UIRaycaster.Topmost(canvases, position)?.gameObject;
         e.rawPointerPress = e.pointerCurrentRaycast = hit;
         var down = UIHandlers.Find<IPointerDownHandler>(hit);

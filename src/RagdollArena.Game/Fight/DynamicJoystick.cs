@@ -8,8 +8,8 @@ namespace RagdollArena.Game.Fight;
 /// A floating joystick of the fight screen. The ring jumps to where the finger goes down; the direction is the unit
 /// vector from that point to the finger, and the knob follows the finger up to <see cref="maxLength"/>. Letting go
 /// raises <see cref="ActiveSkill"/> (while the last direction still stands) and puts the ring back at rest.
-/// A press held by keys or a gamepad fades every stick of the screen out of the way; a mouse press or a touch brings
-/// them back.
+/// A press held by keys or a gamepad fades every stick of the screen out of the way; a mouse press or a touch anywhere
+/// on the screen brings them back.
 /// </summary>
 public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
 {
@@ -25,7 +25,7 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
     public float fadeTime = 0.3f;
     /// <summary>1 shown, 0 faded out.</summary>
     public float visibility = 1f;
-    /// <summary>Whether the last press on the sticks came from a mouse or a finger.</summary>
+    /// <summary>False once keys or a pad press on a stick; true again at any mouse press or touch on the screen.</summary>
     public bool pointerDriven = true;
 
     public event Action? ActiveSkill;
@@ -33,6 +33,7 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
     private UIImage[] pictures = [];
     private byte[] shownAlpha = [];
     private float appliedVisibility = 1f;
+    private EventSystem? events;
 
     protected override void Awake()
     {
@@ -41,6 +42,22 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
         maxLength = bgJoy.sizeDelta.X / 2.5f;
         pictures = bgJoy.GetComponentsInChildren<UIImage>(includeInactive: true);
         shownAlpha = Array.ConvertAll(pictures, p => p.color.A);
+    }
+
+    protected override void OnEnable()
+    {
+        events = EventSystem.current;
+        events.pointerPressed += OnAnyPress;
+    }
+
+    protected override void OnDisable()
+    {
+        if (events != null) events.pointerPressed -= OnAnyPress;
+    }
+
+    private void OnAnyPress(PointerEventData eventData)
+    {
+        if (!eventData.isStickPointer) pointerDriven = true;
     }
 
     protected override void Update()

@@ -108,4 +108,41 @@ public sealed class JoystickTests : IDisposable
         f.host.RunFrames(2);
         Assert.Equal(Vector2.Zero, steering.moveDir);
     }
+
+    private static byte RingAlpha(DynamicJoystick stick) => stick.bgJoy!.GetComponent<UIImage>()!.color.A;
+
+    [Theory]
+    [InlineData(640f, 100f)]    // the top of the arena, over neither stick
+    [InlineData(640f, 690f)]    // between the two stick areas
+    [InlineData(60f, 56f)]      // on the pause button
+    [InlineData(1000f, 600f)]   // on the aim stick
+    public void Faded_sticks_come_back_at_a_mouse_press_or_touch_anywhere(float x, float y)
+    {
+        var aim = f.scene.rightJoy!;
+        byte shown = RingAlpha(joy);
+        var rest = new Vector2(230f, 540f);
+        int keys = PointerEventData.FirstStickPointer;
+        events.PointerDown(keys, rest);
+        f.Run(joy.fadeTime + 0.1f);
+        events.PointerUp(keys, rest);
+        f.host.RunFrames(1);
+        Assert.Equal(0, RingAlpha(joy));
+        Assert.Equal(0, RingAlpha(aim));
+        var moveRing = joy.bgJoy!.anchoredPosition;
+
+        var at = new Vector2(x, y);
+        events.PointerDown(Finger, at);
+        f.Run(joy.fadeTime + 0.1f);
+        Assert.Equal(shown, RingAlpha(joy));
+        Assert.Equal(shown, RingAlpha(aim));
+        Assert.Equal(moveRing, joy.bgJoy.anchoredPosition);   // only a press on a stick moves its ring
+        events.PointerCancel(Finger);
+        f.host.RunFrames(1);
+
+        // Keys steering again fade them again.
+        events.PointerDown(keys, rest);
+        f.Run(joy.fadeTime + 0.1f);
+        Assert.Equal(0, RingAlpha(aim));
+        Assert.Equal(0, f.host.errorCount);
+    }
 }
