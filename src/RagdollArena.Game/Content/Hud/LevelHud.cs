@@ -10,6 +10,8 @@ namespace RagdollArena.Game.Content.Hud;
 public static class LevelHud
 {
     public const float FillExpSpeed = 0.8f;
+    /// <summary>Narrow enough to stay clear of the health panel at the top left of a 1280x720 screen.</summary>
+    public const float BannerWidth = 360f;
 
     /// <summary>The scene object that carries the level table, with its tuning values.</summary>
     public static LevelInfo BuildLevelInfo(Transform? parent = null)
@@ -72,16 +74,16 @@ public static class LevelHud
     public static LevelUpBanner BuildBanner(Transform canvas)
     {
         var topCentre = new Vector2(0.5f, 1f);
-        var holder = UiKit.Rect("LevelUpBanner", canvas, topCentre, new Vector2(0f, -24f), new Vector2(460f, 104f), topCentre);
-        var root = UiKit.Rect("Banner", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 104f));
+        var holder = UiKit.Rect("LevelUpBanner", canvas, topCentre, new Vector2(0f, -24f), new Vector2(BannerWidth, 104f), topCentre);
+        var root = UiKit.Rect("Banner", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BannerWidth, 104f));
         var panel = root.gameObject.AddComponent<UIImage>();
         panel.sprite = "panel";
         panel.sliced = true;
         panel.raycastTarget = false;
-        var level = UiKit.Label(root, "LEVEL 2!", new Vector2(0.5f, 0.5f), new Vector2(0f, 16f), new Vector2(440f, 56f), 48f, UiKit.Gold);
+        var level = UiKit.Label(root, "LEVEL 2!", new Vector2(0.5f, 0.5f), new Vector2(0f, 16f), new Vector2(BannerWidth - 20f, 56f), 48f, UiKit.Gold);
         level.bold = true;
         level.outlineWidth = 4f;
-        var bonus = UiKit.Label(root, "", new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), new Vector2(440f, 34f), 28f,
+        var bonus = UiKit.Label(root, "", new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), new Vector2(BannerWidth - 20f, 34f), 28f,
             new Color(0x7D, 0xE8, 0x7A));
         bonus.bold = true;
 
