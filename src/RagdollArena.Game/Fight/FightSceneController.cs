@@ -111,7 +111,13 @@ public sealed partial class FightSceneController : Behaviour
     private void StartArenaFight(int count)
     {
         normalMap?.SetActive(true);
-        if (twoPlayerMode) Setup2Joystick();
+        if (twoPlayerMode)
+        {
+            Setup2Joystick();
+            // Each person's fighter starts on the side of the screen where their stick is.
+            if (listSpawnPos.Length >= 2 && listSpawnPos[0].position.X > listSpawnPos[1].position.X)
+                (listSpawnPos[0], listSpawnPos[1]) = (listSpawnPos[1], listSpawnPos[0]);
+        }
         else Setup1Joystick();
         for (int i = 0; i < count; i++)
         {

@@ -11,8 +11,8 @@ public sealed class TwoPlayerFightTests
 {
     private const int StartGold = 500;
 
-    private static FightHost TwoPlayers(Action? beforeLoad = null, bool autoplay = false) =>
-        new FightHost(TargetScene.TwoPlayerMode, autoplay: autoplay, beforeLoad: () =>
+    private static FightHost TwoPlayers(Action? beforeLoad = null, bool autoplay = false, int seed = 1) =>
+        new FightHost(TargetScene.TwoPlayerMode, seed, autoplay: autoplay, beforeLoad: () =>
         {
             Help.SaveGold(StartGold);
             beforeLoad?.Invoke();
@@ -20,10 +20,11 @@ public sealed class TwoPlayerFightTests
 
     private static void Kill(PlayerController p, bool byPlayer1) => p.OnGetDame(1000f, Vector2.Zero, false, null, byPlayer1);
 
-    [Fact]
-    public void Two_people_fight_in_the_arena_each_with_one_stick_their_weapon_and_their_colour()
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)]
+    public void Two_people_fight_in_the_arena_each_with_one_stick_their_weapon_and_their_colour(int seed)
     {
-        using var f = TwoPlayers(() =>
+        using var f = TwoPlayers(seed: seed, beforeLoad: () =>
         {
             Prefs.SetInt(StaticString.WeaponPlayer1Index, 1);
             Prefs.SetInt(StaticString.WeaponPlayer2Index, 2);
@@ -37,6 +38,7 @@ public sealed class TwoPlayerFightTests
         Assert.False(s.survivalController!.activeSelf);
         var (p1, p2) = (s.listPlayers[0], s.listPlayers[1]);
         Assert.Equal(PlayerController.Player2Tag, p2.tag);
+        Assert.True(p1.listRg[0].position.X < p2.listRg[0].position.X, "player 1 starts on the left, by its stick");
         Assert.Equal((s.leftJoy, s.leftJoy), (p1.handJoy, p1.moveJoy));
         Assert.Equal((s.rightJoy, s.rightJoy), (p2.handJoy, p2.moveJoy));
         Assert.Same(p1.weaponParent!.GetChild(0).gameObject, p1.currentWeapon);
