@@ -65,6 +65,7 @@ public abstract class Collider2D : Behaviour
             trigger = value;
             // A trigger and a solid shape touch different things: start the contacts afresh.
             if (world != null && body != null) world.Rebuild(this);
+            else DropParkedShapes();
         }
     }
 
@@ -102,6 +103,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>True when the world point lies inside this collider (only while it is in the simulation).</summary>
     public bool OverlapPoint(Vector2 point)
     {
+        if (body == null || parked) return false;
         foreach (var f in fixtures)
             if (f.TestPoint(ref point)) return true;
         return false;
@@ -109,12 +111,12 @@ public abstract class Collider2D : Behaviour
 
     protected internal override void OnEnable() => PhysicsWorld2D.Of(runtime).Attach(this);
 
-    // A collider that goes inactive together with its body keeps its shapes on the disabled body, so a projectile
-    // or a weapon switched off and on again costs no new shapes.
+    // A collider that goes inactive together with its body keeps its shapes on the disabled body, and a static one
+    // keeps them aside, so a projectile, a weapon or a hazard switched off and on again costs no new shapes.
     protected internal override void OnDisable()
     {
         if (world == null) return;
-        if (!go.activeFlag && attachedTo != null && attachedTo.gameObject == go) world.Park(this);
+        if (attachedTo == null || (!go.activeFlag && attachedTo.gameObject == go)) world.Park(this);
         else world.Detach(this);
     }
 
@@ -124,6 +126,13 @@ public abstract class Collider2D : Behaviour
     protected void ShapeChanged()
     {
         if (world != null && body != null) world.RefreshShape(this, force: true);
+        else DropParkedShapes();
+    }
+
+    /// <summary>A static collider's kept shapes no longer match it: it is built afresh when switched on.</summary>
+    private void DropParkedShapes()
+    {
+        if (parked && body == null) world?.Unpark(this, keep: false);
     }
 
     /// <summary>Adds this collider's shapes, in the body's frame, to <paramref name="shapes"/>; none when degenerate.</summary>

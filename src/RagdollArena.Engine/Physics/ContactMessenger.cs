@@ -73,7 +73,7 @@ internal sealed class ContactMessenger
     private void Record(Contact contact, bool begin)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
-        var raw = new Raw { a = a, b = b, begin = begin, sensor = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor };
+        var raw = new Raw { a = a, b = b, begin = begin, sensor = a.isTrigger || b.isTrigger };
         if (begin && !raw.sensor && contact.Manifold.PointCount > 0)
         {
             contact.GetWorldManifold(out var normal, out FixedArray2<Vector2> p);

@@ -93,7 +93,7 @@ internal sealed class PhysicsQueries
     {
         collider = (fixture.Tag as Collider2D)!;
         if (collider == null || collider.isDestroyed) return false;
-        if (fixture.IsSensor && !owner.queriesHitTriggers) return false;
+        if (collider.isTrigger && !owner.queriesHitTriggers) return false;
         return (queryMask & (1 << collider.gameObject.layer)) != 0;
     }
 

@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace RagdollArena.Engine.Physics;
 
@@ -31,12 +33,19 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>Leaves the collider's shapes on its body, which is going out of the simulation with it.</summary>
+    /// <summary>
+    /// Takes a switched-off collider out of the simulation but keeps its shapes: on a body going out with it they stay
+    /// on that body; a static collider's come off the world's static body (its contacts end now) and wait.
+    /// </summary>
     internal void Park(Collider2D c)
     {
         if (c.body == null || c.parked) return;
         c.parked = true;
         colliders.Remove(c);
+        if (c.attachedTo != null) return;
+        foreach (var f in c.fixtures)
+            f.Body?.Remove(f);
+        c.body = null;
     }
 
     /// <summary>
@@ -47,6 +56,12 @@ public sealed partial class PhysicsWorld2D
     {
         if (!c.parked) return false;
         c.parked = false;
+        if (c.body == null)
+        {
+            if (keep) return UnparkStatic(c);
+            Forget(c);
+            return false;
+        }
         var rb = c.attachedTo;
         bool same = keep && rb != null && !rb.isDestroyed && rb.body == c.body && c.body!.World != null
             && BodyFor(c.transform) == rb;
@@ -62,6 +77,30 @@ public sealed partial class PhysicsWorld2D
         return false;
     }
 
+    /// <summary>
+    /// Puts a parked static collider's shapes back on the static body when they would be built the same again: still
+    /// under no rigid body, at the same place and scale (a change of size, offset or kind drops them at once).
+    /// Otherwise they are dropped for a fresh build.
+    /// </summary>
+    private bool UnparkStatic(Collider2D c)
+    {
+        var frame = FrameOf(c);
+        bool same = c.fixtures.Count > 0 && frame.isFinite && frame.NearlyEquals(c.builtFrame) && BodyFor(c.transform) == null;
+        foreach (var f in c.fixtures)
+            same &= f.Body == null;
+        if (!same)
+        {
+            Forget(c);
+            return false;
+        }
+        c.body = staticBody;
+        foreach (var f in c.fixtures)
+            staticBody.Add(f);
+        colliders.Add(c);
+        ApplyFilter(c); // the layer or the layer matrix may have changed meanwhile
+        return true;
+    }
+
     /// <summary>Drops a collider whose body left the world along with its shapes.</summary>
     private static void Forget(Collider2D c)
     {
@@ -75,7 +114,11 @@ public sealed partial class PhysicsWorld2D
     {
         if (c.parked) c.parked = false;
         else colliders.Remove(c);
-        if (c.body == null) return;
+        if (c.body == null)
+        {
+            c.fixtures.Clear();
+            return;
+        }
         RemoveFixtures(c);
         var rb = c.attachedTo;
         c.attachedTo = null;
@@ -163,7 +206,6 @@ public sealed partial class PhysicsWorld2D
         {
             var f = body.CreateFixture(shape);
             f.Tag = c;
-            f.IsSensor = c.isTrigger;
             f.Friction = c.friction;
             f.Restitution = c.bounciness;
             c.fixtures.Add(f);
@@ -171,6 +213,15 @@ public sealed partial class PhysicsWorld2D
         shapeScratch.Clear();
         ApplyFilter(c);
     }
+
+    // Aether tests a sensor's overlap with freshly allocated buffers every step: triggers are solid to it instead,
+    // and their contacts are switched off here, before the solver sees them, so they only report.
+    private static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
+    }
+
+    internal static bool IsTrigger(Fixture f) => f.Tag is Collider2D { isTrigger: true };
 
     private static void RemoveFixtures(Collider2D c)
     {

@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld2D
 
     private float OnSweepHit(Fixture f, Vector2 point, Vector2 normal, float fraction)
     {
-        if (f.Body == sweepBody || f.IsSensor || !f.Body.Enabled || !WouldCollide(sweepFilter!, f)) return -1f;
+        if (f.Body == sweepBody || IsTrigger(f) || !f.Body.Enabled || !WouldCollide(sweepFilter!, f)) return -1f;
         sweepHit = true;
         sweepFraction = fraction;
         return fraction;
@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld2D
     private static Fixture? FirstSolid(Body b)
     {
         foreach (var f in b.FixtureList)
-            if (!f.IsSensor) return f;
+            if (!IsTrigger(f)) return f;
         return null;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld2D
         var xf = b.GetTransform();
         foreach (var f in b.FixtureList)
         {
-            if (f.IsSensor) continue;
+            if (IsTrigger(f)) continue;
             switch (f.Shape)
             {
                 case CircleShape c:

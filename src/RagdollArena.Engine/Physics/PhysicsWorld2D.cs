@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
         queries = new PhysicsQueries(this);
         world.ContactManager.BeginContact = messenger.OnBegin;
         world.ContactManager.EndContact = messenger.OnEnd;
+        world.ContactManager.PreSolve = OnPreSolve;
     }
 
     /// <summary>The runtime's physics world, made and registered as a fixed-step system on first use.</summary>

@@ -56,6 +56,13 @@ public sealed class ParticleEffect : Behaviour
         particleCount = 0;
     }
 
+    protected internal override void OnDestroy()
+    {
+        if (particles.Length > 0) runtime.Service<ParticleBufferPool>().Return(particles);
+        particles = Array.Empty<Particle>();
+        particleCount = 0;
+    }
+
     public void Play()
     {
         isPlaying = true;
@@ -75,9 +82,10 @@ public sealed class ParticleEffect : Behaviour
     public void Emit(int count)
     {
         if (count <= 0) return;
-        if (particles.Length < maxParticles) Array.Resize(ref particles, Math.Max(8, maxParticles));
+        int limit = maxParticles > 0 ? Math.Max(8, maxParticles) : 0;
+        Reserve(Math.Min(limit, particleCount + count));
         var origin = new Vector2(transform.position.X, transform.position.Y);
-        for (int i = 0; i < count && particleCount < particles.Length; i++)
+        for (int i = 0; i < count && particleCount < limit; i++)
         {
             float angle = MathHelper.ToRadians(direction + (Next01() - 0.5f) * spread);
             float speed = Lerp(speedMin, speedMax, Next01());
@@ -91,6 +99,17 @@ public sealed class ParticleEffect : Behaviour
             p.spin = (Next01() * 2f - 1f) * spinMax;
             p.sizeScale = 1f + (Next01() * 2f - 1f) * sizeJitter;
         }
+    }
+
+    /// <summary>Room for <paramref name="count"/> live particles, growing by doubling through the runtime's spare buffers.</summary>
+    private void Reserve(int count)
+    {
+        if (particles.Length >= count) return;
+        var pool = runtime.Service<ParticleBufferPool>();
+        var bigger = pool.Rent(Math.Max(count, particles.Length * 2));
+        particles.AsSpan(0, particleCount).CopyTo(bigger);
+        if (particles.Length > 0) pool.Return(particles);
+        particles = bigger;
     }
 
     /// <summary>Colour of a particle at this point of its life.</summary>

@@ -101,6 +101,31 @@ public sealed class TrapBuilderTests
     }
 
     [Fact]
+    public void A_wind_machine_switched_on_again_blows_again_from_the_shapes_it_had()
+    {
+        using var f = new FightHost();
+        var arena = Arena();
+        var fighter = Standing(0f);
+        var wind = Traps.WindMachine(arena, new Vector2(-10f, 5f), Vector2.UnitX, enableTime: 0.3f);
+        var area = wind.GetComponent<BoxCollider2D>()!;
+        var torso = fighter.corpRigid!;
+        f.host.RunSeconds(1f);
+        object? shape = null;
+        for (int round = 0; round < 3; round++)
+        {
+            wind.gameObject.SetActive(true);
+            f.host.RunFrames(3);
+            Assert.True(Force(torso).X > 0f, $"round {round}: no push");
+            if (round == 0) shape = area.fixtures[0];
+            else Assert.Same(shape, area.fixtures[0]);
+            f.host.RunSeconds(0.4f);
+            Assert.False(wind.gameObject.activeSelf);
+            f.host.RunFrames(2);
+            Assert.Equal(Vector2.Zero, Force(torso));
+        }
+    }
+
+    [Fact]
     public void A_freeze_bomb_dropped_on_a_fighter_stuns_it_in_its_cloud_and_returns_to_the_pool()
     {
         using var f = new FightHost();
