@@ -3,6 +3,8 @@ using RagdollArena.Bench.Fights;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game;
+using RagdollArena.Game.Content.Arenas;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Bench.Crowd;
@@ -45,7 +47,8 @@ public static class CrowdRun
         }
 
         using var host = new HeadlessHost(seed);
-        GameHooks.RegisterAutoplay(host.runtime);
+        // The crowd's own yard, whatever the rotation would hand out.
+        GameBoot.Register(host.runtime, new GameOptions { autoplay = true, arena = (StoneYard.Group, StoneYard.Number) });
         GameBoot.PrepareMode("1p");
         CrowdScene.Register(fighters);
         SceneManager.LoadScene(CrowdScene.Name);
@@ -54,6 +57,11 @@ public static class CrowdRun
         if (scene == null)
         {
             Console.Error.WriteLine("crowd: the fight scene did not load");
+            return 1;
+        }
+        if (scene.listPlayers.Count != fighters)
+        {
+            Console.Error.WriteLine($"crowd: {scene.listPlayers.Count} of {fighters} fighters were placed");
             return 1;
         }
         if (immortal)
