@@ -10,7 +10,7 @@ namespace RagdollArena.Desktop.Input;
 /// Turns the devices into pointers and UI keys. Call <see cref="Update"/> once per frame, before the engine's tick,
 /// with this frame's states: mouse and touch become pointers; W A S D / the first pad's left thumbstick and the arrows /
 /// its right thumbstick become fingers on the move and aim joystick areas; either thumbstick of the second pad holds its
-/// own finger on the aim area (the second player's side); menu keys are sent once per press. While a menu
+/// own finger on the aim area (the second player's side); menu keys (of both pads) are sent once per press. While a menu
 /// has the focus (<see cref="IPointerSink.MenuHasFocus"/>) the sticks rest and the arrows, D-pad and left stick move the
 /// focus instead. The mouse between presses hovers, and its wheel scrolls.
 /// </summary>
@@ -21,6 +21,8 @@ public sealed class InputDevices
     private readonly MousePointer mouse = new();
     private readonly MenuKeys menuKeys = new();
     private readonly MenuNavigation navigation = new();
+    private readonly MenuKeys secondPadKeys = new();
+    private readonly MenuNavigation secondPadNavigation = new();
     private readonly MouseHover hover = new();
     private readonly ClickLatch? clicks;
 
@@ -75,6 +77,9 @@ public sealed class InputDevices
 
         menuKeys.Update(keyboard, pad, sink);
         navigation.Update(keyboard, pad, !sticks, sink);
+        // Either player may pause, confirm or move through a menu with their pad.
+        secondPadKeys.Update(default, secondPad, sink);
+        secondPadNavigation.Update(default, secondPad, !sticks, sink);
     }
 
     /// <summary>The thumbstick pushed further; one that reads NaN counts as neutral.</summary>

@@ -71,4 +71,21 @@ public class SecondPadTests
         Assert.False(devices.SecondPad.IsDown);
         Assert.DoesNotContain(sink.Take(), e => e.Contains($" {PointerIds.SecondPad} "));
     }
+
+    [Fact]
+    public void Its_buttons_pause_confirm_and_move_the_focus_like_the_first_pad_s()
+    {
+        var sink = new PointerRecorder();
+        var devices = new InputDevices(sink);
+        GamePadState Buttons(Buttons b) => new(new GamePadThumbSticks(), new GamePadTriggers(), new GamePadButtons(b), new GamePadDPad());
+        Frame(devices, second: Buttons(Microsoft.Xna.Framework.Input.Buttons.Start));
+        Frame(devices, second: Buttons(Microsoft.Xna.Framework.Input.Buttons.Start));   // held: once
+        Frame(devices, second: Buttons(Microsoft.Xna.Framework.Input.Buttons.A));
+        Assert.Equal(new[] { "key Escape", $"key {MenuKeys.Confirm}" }, sink.Take());
+
+        sink.menu = true;
+        Frame(devices);
+        Frame(devices, second: Buttons(Microsoft.Xna.Framework.Input.Buttons.DPadDown));
+        Assert.Contains("key Down", sink.Take());
+    }
 }
