@@ -192,11 +192,9 @@ public sealed partial class FightSceneController : Behaviour
         // The icon sits in the right-hand stick: player 2's in a two-player fight.
         if (twoPlayerMode && listPlayers.Count > 1) FightSceneUI.Instance?.ShowWeaponInJoystick(Slot(listPlayers[1]));
         else FightSceneUI.Instance?.ShowWeaponInJoystick(w);
-        for (int i = 0; i < skillCountdowns.Length && i < listPlayers.Count; i++)
-        {
-            if (i > 0 && !twoPlayerMode) break;
+        int people = Math.Min(twoPlayerMode ? 2 : 1, Math.Min(skillCountdowns.Length, listPlayers.Count));
+        for (int i = 0; i < people; i++)
             skillCountdowns[i].SetWeapon(listPlayers[i].currentWeapon?.GetComponentInChildren<Weapon>());
-        }
         baseWeaponPlayer1Index = w;
         FightResults.current.player1Weapon = w + 1;
     }
