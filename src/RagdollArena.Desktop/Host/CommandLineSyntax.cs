@@ -45,7 +45,7 @@ internal sealed class CommandLineSyntax
             ParseMode);
         Seed = Value<int?>("--seed", "N", "seed for all randomness (a 32-bit integer)", ParseSeed);
         DataDir = Value<string>("--data-dir", "DIR", "folder for settings, saves and log.txt", AnyText);
-        Autoplay = Flag("--autoplay", "the computer steers player 1 too and goes on past result panels");
+        Autoplay = Flag("--autoplay", "the computer steers player 1 (and player 2 in 2p) too and goes on past result panels");
         Frames = Value<int?>("--frames", "N", "quit after N frames", ParseFrames);
         Seconds = Value<double?>("--seconds", "S", "quit after S seconds of game time", ParseSeconds);
         Screenshot = Value<string>("--screenshot", "FILE", "write a PNG of the last frame to FILE", AnyText);

@@ -5,7 +5,7 @@ namespace RagdollArena.Game.Core;
 /// <summary>What the host asks of this run of the game; one per runtime.</summary>
 public sealed class GameOptions
 {
-    /// <summary>The computer steers player 1 too, from the end of each countdown, and goes on past result panels.</summary>
+    /// <summary>The computer steers the people's fighters too (player 1, and player 2 of a two-player fight), from the end of each countdown, and goes on past result panels.</summary>
     public bool autoplay;
 
     /// <summary>Player 1's weapon index (0 random, 1..32) for this run instead of the stored choice; null for the stored one.</summary>
