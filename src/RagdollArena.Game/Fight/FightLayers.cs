@@ -20,7 +20,7 @@ namespace RagdollArena.Game.Fight;
 ///  16   | MinionWeapon    | a survival minion's or boss's weapon                   | Invincible; in survival Player1Weapon
 ///  17   | MinionBody      | a survival minion's or boss's body parts               | in survival Player1Body, EnemyShot
 /// </code>
-/// Survival turns off its three pairs when it starts; they stay off for the rest of the run.
+/// Survival turns off its three pairs when it starts; every fight scene turns them on again as it is built.
 /// </summary>
 public static class FightLayers
 {
@@ -49,10 +49,11 @@ public static class FightLayers
         (Player1Weapon, MinionWeapon), (Player1Body, MinionBody), (EnemyShot, MinionBody),
     };
 
-    /// <summary>Sets the pairs that never touch; the other pairs are left as they are.</summary>
+    /// <summary>Sets the pairs that never touch, and gives back the pairs an earlier survival run turned off.</summary>
     public static void Apply()
     {
         foreach (var (a, b) in NeverTouch) Physics2D.IgnoreLayerCollision(a, b, true);
+        foreach (var (a, b) in SurvivalOff) Physics2D.IgnoreLayerCollision(a, b, false);
     }
 
     /// <summary>The fighter object's layer: its body parts' layer while it is not invincible.</summary>

@@ -1,12 +1,17 @@
+using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Fight;
 
 /// <summary>
-/// The survival run's controller: it counts kills and score, offers a weapon every fifth kill and, when player 1
-/// has died, shows the survival result panel once per life. It spawns no enemies.
+/// The survival run's controller. It spawns minions at a steady rhythm and bosses at a slower one from the object
+/// pool; every third spawn of a kind shortens that kind's interval until it reaches its floor, and makes the kind
+/// tougher from then on. It counts kills and score, offers a weapon every fifth kill and, when player 1 has died,
+/// shows the survival result panel once per life.
 /// </summary>
 public sealed class SurvivalController : Behaviour
 {
@@ -16,9 +21,25 @@ public sealed class SurvivalController : Behaviour
         set => Singleton<SurvivalController>.current = value;
     }
 
+    /// <summary>No interval shrinks below this, whatever the floors say: an interval of 0 would spawn every frame.</summary>
+    public const float MinSpawnInterval = 0.5f;
+    public const float BonusStep = 0.3f, MinionIntervalStep = 1f, BossIntervalStep = 3f;
+
     public UILabel? countKillText;
     public GameObject? watchVideoPanel;
     public ResultModeSurvival? resultSurvivalPanel;
+    public Transform[] minionSpawnPos = [];
+    public Template[] minions = [];
+    public Transform? bossSpawnPos;
+    public Template? boss;
+    public float delaySpawnMinion = 5f;
+    public float minDelaySpawnminion = 2f;
+    public float delaySpawnBoss = 30f;
+    public float minDelaySpawnBoss = 15f;
+    public float currentTimeSpawnBoss;
+    public int spawnBossCount;
+    public int currentMinionHP = 50;
+    public int currentBossHP = 200;
     public float startTime;
     public int killCount;
     public int score;
@@ -27,14 +48,93 @@ public sealed class SurvivalController : Behaviour
     public int killCountToChangeWeapon = 5;
     public int killMinionCount;
     public int killBossCount;
+    public float currentTimeSpawnMinion;
+    public int spawnMinionCount;
+    public float bonusMinion = 1f;
+    public float bonusBoss = 1f;
+    /// <summary>Where the enemies come from; the scene's pool when not set.</summary>
+    public ObjectPool? pool;
+    /// <summary>Enemies spawned since the mode started.</summary>
+    public int minionsSpawned, bossesSpawned;
+
+    private bool warnedMissing;
 
     public static SurvivalController? Instance => Singleton<SurvivalController>.Find();
 
     protected override void OnEnable()
     {
-        foreach (var (a, b) in FightLayers.SurvivalOff) RagdollArena.Engine.Physics.Physics2D.IgnoreLayerCollision(a, b, true);
+        foreach (var (a, b) in FightLayers.SurvivalOff) Physics2D.IgnoreLayerCollision(a, b, true);
         startTime = Time.time;
+        currentTimeSpawnMinion = startTime;
+        currentTimeSpawnBoss = startTime + delaySpawnBoss;
+        countKillText?.gameObject.SetActive(true);
         ShowKills();
+    }
+
+    protected override void Update()
+    {
+        float now = Time.time;
+        if (currentTimeSpawnMinion < now) SpawnMinion();
+        if (currentTimeSpawnBoss < now) SpawnBoss();
+    }
+
+    private void SpawnMinion()
+    {
+        if (Speeds(ref spawnMinionCount, ref delaySpawnMinion, minDelaySpawnminion, MinionIntervalStep)) bonusMinion += BonusStep;
+        currentTimeSpawnMinion += delaySpawnMinion;
+        // The first two templates take turns at random.
+        var template = minions.Length > 0 ? minions[GameRandom.Range(0, Math.Min(2, minions.Length))] : null;
+        var at = minionSpawnPos.Length > 0 ? minionSpawnPos[GameRandom.Range(0, minionSpawnPos.Length)] : null;
+        if (Spawn(template, at, currentMinionHP, bonusMinion)) minionsSpawned++;
+    }
+
+    private void SpawnBoss()
+    {
+        if (Speeds(ref spawnBossCount, ref delaySpawnBoss, minDelaySpawnBoss, BossIntervalStep)) bonusBoss += BonusStep;
+        currentTimeSpawnBoss += delaySpawnBoss;
+        if (Spawn(boss, bossSpawnPos, currentBossHP, bonusBoss)) bossesSpawned++;
+    }
+
+    /// <summary>
+    /// Counts a spawn; every third one while the interval is above its floor shortens it by <paramref name="step"/>
+    /// (true then). It may end below the floor, never below <see cref="MinSpawnInterval"/>.
+    /// </summary>
+    private static bool Speeds(ref int count, ref float delay, float floor, float step)
+    {
+        count++;
+        if (count != 3 || delay <= MathF.Max(floor, MinSpawnInterval)) return false;
+        delay = MathF.Max(MinSpawnInterval, delay - step);
+        count = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// A pooled copy at the point, with the health and damage of its kind's toughness, steered by the computer. The
+    /// damage is multiplied after the activation, which gives the weapon its template damage back.
+    /// </summary>
+    private bool Spawn(Template? template, Transform? at, int baseHealth, float bonus)
+    {
+        pool ??= FindObjectOfType<ObjectPool>();
+        if (template == null || at == null || pool == null)
+        {
+            if (!warnedMissing) Debug.LogWarning("Survival has no enemy template, spawn point or object pool; nothing is spawned.");
+            warnedMissing = true;
+            return false;
+        }
+        var go = pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        go.SetActive(false);
+        var enemy = go.GetComponentInChildren<PlayerController>(includeInactive: true);
+        if (enemy == null)
+        {
+            Debug.LogError($"Survival enemy '{template.name}' has no PlayerController.");
+            return false;
+        }
+        enemy.SetHP((int)(baseHealth * bonus));
+        enemy.SetPosition(new Vector2(at.position.X, at.position.Y));
+        go.SetActive(true);
+        enemy.BonusDame(bonus);
+        enemy.playerDirection?.StartAIMove();
+        return true;
     }
 
     public void AddKill(int n)

@@ -64,7 +64,9 @@ public class FightScreenTests
         Assert.True(FightSceneUI.Instance!.weaponInJoystick!.GetChild(lent).gameObject.activeSelf);
 
         f.Run(4f);
-        f.scene.ShowChangeWeapon();
+        // An offer of the base weapon would hide the loan's end; the horde's spawns draw from the same random stream.
+        do f.scene.ShowChangeWeapon();
+        while (f.scene.changeWeaponIndex == 0);
         f.scene.ChangeWeaponButton();
         f.Run(9.5f);
         Assert.NotEqual(0, Slot());

@@ -6,29 +6,38 @@ using RagdollArena.Game.Modes;
 namespace RagdollArena.Game.Content.Arenas;
 
 /// <summary>
-/// The survival arena, built inactive: its first child is the one spawn point, then a floor of <see cref="Tiles"/>
-/// ground tiles and two walls. Each time it is switched on, <see cref="SurvivalRandomMap"/> draws one of the groups'
-/// ground pictures for every tile and shows the matching backdrop, which carries its own wall pictures.
+/// The survival arena, built inactive: its first child is player 1's spawn point, then the enemies' drop points
+/// (<see cref="MinionSpawns"/>, <see cref="BossSpawn"/>), a floor of <see cref="Tiles"/> ground tiles, two walls and a
+/// ceiling. Each time it is switched on, <see cref="SurvivalRandomMap"/> draws one of the groups' ground pictures for
+/// every tile and shows the matching backdrop, which carries its own wall and ceiling pictures.
 /// </summary>
 public static class SurvivalYard
 {
     public const float HalfWidth = 60f, Height = 60f, WallWidth = 4f, FloorDepth = 6f;
     public const int Tiles = 4;
+    public const string MinionSpawns = "MinionSpawns", BossSpawn = "BossSpawn";
+    /// <summary>Minions drop in from above near both walls and half-way out; the boss from high above the far right.</summary>
+    public static readonly float[] MinionDropX = { -48f, -24f, 24f, 48f };
+    public const float MinionDropHeight = 22f, BossDropX = 40f, BossDropHeight = 34f;
 
     public static GameObject Build()
     {
         var root = new GameObject("SurvivalMap");
         root.SetActive(false);
         ArenaParts.SpawnPoint(root.transform, 0, new Vector2(0f, StoneYard.SpawnHeight));
+        var drops = new GameObject(MinionSpawns);
+        drops.transform.SetParent(root.transform, false);
+        for (int i = 0; i < MinionDropX.Length; i++) ArenaParts.SpawnPoint(drops.transform, i, new Vector2(MinionDropX[i], MinionDropHeight));
+        ArenaParts.SpawnPoint(root.transform, 0, new Vector2(BossDropX, BossDropHeight)).gameObject.name = BossSpawn;
         var ground = new GameObject("Ground");
         ground.transform.SetParent(root.transform, false);
         float floorWidth = HalfWidth * 2f + WallWidth * 2f, tile = floorWidth / Tiles;
         for (int i = 0; i < Tiles; i++)
             ArenaParts.Block(ground.transform, $"Tile{i}", new Vector2(-floorWidth / 2f + tile * (i + 0.5f), -FloorDepth / 2f),
                 new Vector2(tile, FloorDepth), ArenaCatalog.Looks[0].ground);
-        foreach (var (name, x) in new[] { ("WallLeft", -HalfWidth - WallWidth / 2f), ("WallRight", HalfWidth + WallWidth / 2f) })
+        foreach (var (name, centre, size) in Bounds())
         {
-            var wall = ArenaParts.Block(root.transform, name, new Vector2(x, Height / 2f), new Vector2(WallWidth, Height), "wall");
+            var wall = ArenaParts.Block(root.transform, name, centre, size, "wall");
             wall.GetComponent<SpriteRenderer>()!.enabled = false;
         }
         var backgrounds = new GameObject("Backgrounds");
@@ -36,8 +45,8 @@ public static class SurvivalYard
         foreach (var look in ArenaCatalog.Looks)
         {
             var set = ArenaBuilder.Backdrop(backgrounds.transform, look);
-            foreach (var (name, x) in new[] { ("WallLeft", -HalfWidth - WallWidth / 2f), ("WallRight", HalfWidth + WallWidth / 2f) })
-                Picture(set.transform, name, new Vector2(x, Height / 2f), new Vector2(WallWidth, Height), look.wall);
+            foreach (var (name, centre, size) in Bounds())
+                Picture(set.transform, name, centre, size, look.wall);
         }
         var random = root.AddComponent<SurvivalRandomMap>();
         random.mainGroundParent = ground.transform;
@@ -45,6 +54,14 @@ public static class SurvivalYard
         random.bgParent = backgrounds.transform;
         return root;
     }
+
+    /// <summary>The two walls and the ceiling: a fighter the horde flings high stays in the yard (it has no deadly border).</summary>
+    private static (string name, Vector2 centre, Vector2 size)[] Bounds() =>
+    [
+        ("WallLeft", new Vector2(-HalfWidth - WallWidth / 2f, Height / 2f), new Vector2(WallWidth, Height)),
+        ("WallRight", new Vector2(HalfWidth + WallWidth / 2f, Height / 2f), new Vector2(WallWidth, Height)),
+        ("Ceiling", new Vector2(0f, Height + WallWidth / 2f), new Vector2(HalfWidth * 2f + WallWidth * 2f, WallWidth)),
+    ];
 
     /// <summary>A terrain picture without a body, drawn like a block.</summary>
     private static void Picture(Transform parent, string name, Vector2 centre, Vector2 size, string sprite)

@@ -13,16 +13,19 @@ internal static class FighterExtras
     public static readonly Vector2 HealthBarSize = new Vector2(1.2f, 0.16f) * FighterTemplate.Scale;
     public static readonly Color Player1Health = new(0x4C, 0xC3, 0x8A);
     public static readonly Color OpponentHealth = new(0xE8, 0x4A, 0x5F);
+    /// <summary>A survival boss's bar: gold and half as long again, to pick it out of the horde.</summary>
+    public static readonly Color BossHealth = new(0xF5, 0xB8, 0x2E);
+    public const float BossBarLength = 1.5f;
 
     /// <summary>A bar <paramref name="height"/> above <paramref name="torso"/> that follows it and stays level.</summary>
-    public static UISlider HealthBar(GameObject root, Transform torso, float height, bool player1)
+    public static UISlider HealthBar(GameObject root, Transform torso, float height, bool player1, bool boss = false)
     {
         var go = new GameObject("HealthBar");
         go.transform.SetParent(root.transform, false);
         var canvas = go.AddComponent<Canvas>();
         canvas.worldSpace = true;
         canvas.sortingOrder = 5;
-        canvas.rectTransform.sizeDelta = HealthBarSize;
+        canvas.rectTransform.sizeDelta = boss ? new Vector2(HealthBarSize.X * BossBarLength, HealthBarSize.Y * 1.25f) : HealthBarSize;
         // The follower keeps the offset it has from the torso when created.
         go.transform.position = torso.position + new Vector3(0f, height, 0f);
         var follow = go.AddComponent<FollowTarget>();
@@ -35,7 +38,7 @@ internal static class FighterExtras
         back.raycastTarget = false;
         var fill = Stretch("Fill", go).gameObject.AddComponent<UIImage>();
         fill.sprite = "health_bar_fill";
-        fill.color = player1 ? Player1Health : OpponentHealth;
+        fill.color = player1 ? Player1Health : boss ? BossHealth : OpponentHealth;
         fill.fillMethod = UIFillMethod.Horizontal;
         fill.raycastTarget = false;
 

@@ -36,6 +36,8 @@ public static class FighterTemplate
         fighter.heathPoint = Health;
         fighter.isMinion = profile.minion;
         fighter.isBoss = profile.boss;
+        // The horde is steered by the computer from its first step.
+        fighter.isPlayer = !profile.minion;
         fighter.hitBodySound = SoundBank.Clip(HitBodySound);
         fighter.hitWeaponSound = SoundBank.Clip(HitWeaponSound);
 
@@ -56,9 +58,12 @@ public static class FighterTemplate
         fighter.things[1].jambe2 = fighter.things[0].gameObject;
         fighter.legs = [Foot(parts[RagdollLayout.FootFront], torso, steering), Foot(parts[RagdollLayout.FootBack], torso, steering)];
 
-        fighter.weaponParent = WeaponHolder.Build(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group);
+        // Minions swing cudgels; bosses, like every other fighter, may draw any weapon.
+        fighter.weaponParent = profile.minion && !profile.boss
+            ? WeaponHolder.BuildMinion(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group)
+            : WeaponHolder.Build(root, parts[RagdollLayout.ForearmFront], fighter, weaponLayer, group);
         fighter.currentWeapon = fighter.weaponParent.GetChild(0).gameObject;
-        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HatTop() + 0.9f, profile.player1);
+        fighter.heathBar = FighterExtras.HealthBar(root, torso.transform, HatTop() + 0.9f, profile.player1, profile.boss);
         fighter.effectHits = FighterExtras.HitEffects(root);
         fighter.stunEffect = FighterExtras.StunEffect(parts[RagdollLayout.Head].transform);
         FighterAppearance.Add(root, body, parts[RagdollLayout.Head], fighter, profile);

@@ -11,9 +11,9 @@ using RagdollArena.Game.Fight;
 namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>
-/// The weapon holder: one inactive weapon object per slot (slot i holds weapon i + 1), each a plain stick with the
-/// weapon's picture and a box of its size, held in the front hand by a fixed joint and pointing forward, with its
-/// catalog damage, cooldown, push and skill.
+/// The weapon holder: one inactive weapon object per slot (slot i holds weapon i + 1; a minion's holds its cudgels),
+/// each a plain stick with the weapon's picture and a box of its size, held in the front hand by a fixed joint and
+/// pointing forward, with its damage, cooldown, push and skill.
 /// </summary>
 internal static class WeaponHolder
 {
@@ -21,16 +21,32 @@ internal static class WeaponHolder
     public const string SkillSound = "swing";
     public const float RestAngle = -90f;
 
-    public static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group)
+    /// <summary>A survival minion's cudgels: plain contact weapons with the pictures of the club and the hammer.</summary>
+    //                    name         kind               owned  damage cooldown push   skill   picture of weapon
+    public static readonly (WeaponCatalogEntry entry, int art)[] MinionWeapons =
+    [
+        (new(0, "Cudgel",    WeaponKind.Minion, false, 6f, 0f, 2500f, false), 27),
+        (new(0, "Maul",      WeaponKind.Minion, false, 7f, 0f, 3000f, false), 3),
+    ];
+
+    /// <summary>Every catalog weapon, slot i holding weapon i + 1.</summary>
+    public static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group) =>
+        Build(root, hand, owner, layer, group, WeaponCatalog.All.Select(e => (e, WeaponArtTable.Get(e.index)!)));
+
+    /// <summary>A minion's holder: <see cref="MinionWeapons"/>.</summary>
+    public static Transform BuildMinion(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group) =>
+        Build(root, hand, owner, layer, group, MinionWeapons.Select(m => (m.entry, WeaponArtTable.Get(m.art)!)));
+
+    private static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group,
+        IEnumerable<(WeaponCatalogEntry entry, WeaponArtEntry art)> slots)
     {
         var holder = new GameObject("Weapons") { layer = layer };
         holder.transform.SetParent(root.transform, false);
         var grip = FighterRagdoll.HandPoint;
         var gripLocal = hand.transform.localPosition + new Vector3(grip, 0f);
         var skillSound = SoundBank.Clip(SkillSound);
-        foreach (var entry in WeaponCatalog.All)
+        foreach (var (entry, art) in slots)
         {
-            var art = WeaponArtTable.Get(entry.index)!;
             var go = new GameObject(entry.name) { layer = layer, tag = Weapon.WeaponTag };
             go.transform.SetParent(holder.transform, false);
             go.transform.localPosition = gripLocal;

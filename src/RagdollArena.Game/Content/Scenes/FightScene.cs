@@ -59,7 +59,7 @@ public static class FightScene
         ClearSkyWeather(cam);
         var limitedArea = StoneYard.Border();
         var survivalMap = SurvivalYard.Build();
-        var survival = BuildSurvival(hud);
+        var survival = BuildSurvival(hud, survivalMap);
         new GameObject("FightKeys").AddComponent<FightKeys>();
 
         var go = new GameObject("FightSceneController");
@@ -118,13 +118,14 @@ public static class FightScene
 
     private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
 
-    private static GameObject BuildSurvival(FightHud hud)
+    private static GameObject BuildSurvival(FightHud hud, GameObject survivalMap)
     {
         var go = new GameObject("SurvivalController");
         go.SetActive(false);
         var survival = go.AddComponent<SurvivalController>();
         survival.countKillText = hud.killCount;
         survival.resultSurvivalPanel = hud.panelResultSurvival;
+        SurvivalHorde.Configure(survival, survivalMap);
         return go;
     }
 }
