@@ -10,6 +10,7 @@ public static class Program
         ["ragdolls"] = Ragdolls.RagdollRun.Run,
         ["duel"] = Duel.DuelRun.Run,
         ["crowd"] = Crowd.CrowdRun.Run,
+        ["survival"] = Survival.SurvivalRun.Run,
         ["balance"] = Balance.BalanceRun.Run,
     };
 

@@ -17,8 +17,10 @@ namespace RagdollArena.Game.Fight;
 ///  13   | EnemyShot       | what computer-steered fighters fire and place          | Invincible; in survival MinionBody
 ///  14   | Border          | the deadly zone around an arena (a trigger)            |
 ///  15   | Hazard          | traps and hazards                                      | Invincible
-///  16   | MinionWeapon    | a survival minion's or boss's weapon                   | Invincible; in survival Player1Weapon
-///  17   | MinionBody      | a survival minion's or boss's body parts               | in survival Player1Body, EnemyShot
+///  16   | MinionWeapon    | a survival minion's or boss's weapon                   | Invincible, MinionWeapon, MinionBody;
+///       |                 |                                                        | in survival Player1Weapon
+///  17   | MinionBody      | a survival minion's or boss's body parts               | MinionWeapon, MinionBody; in survival
+///       |                 |                                                        | Player1Body, EnemyShot
 /// </code>
 /// Survival turns off its three pairs when it starts; every fight scene turns them on again as it is built.
 /// </summary>
@@ -41,6 +43,8 @@ public static class FightLayers
     {
         (Invincible, Player1Weapon), (Invincible, OpponentWeapon), (Invincible, EnemyShot),
         (Invincible, Hazard), (Invincible, MinionWeapon),
+        // The horde passes through itself: it fights player 1, not its own, and a hundred of them never pile up.
+        (MinionBody, MinionBody), (MinionWeapon, MinionBody), (MinionWeapon, MinionWeapon),
     };
 
     /// <summary>Pairs that survival turns off: the horde neither parries player 1, nor blocks its body, nor shoots itself.</summary>
