@@ -19,7 +19,7 @@ namespace RagdollArena.Game.Fight;
 ///  15   | Hazard          | traps and hazards                                      | Invincible
 ///  16   | MinionWeapon    | a survival minion's or boss's weapon                   | Invincible, MinionWeapon, MinionBody;
 ///       |                 |                                                        | in survival Player1Weapon
-///  17   | MinionBody      | a survival minion's or boss's body parts               | MinionWeapon, MinionBody; in survival
+///  17   | MinionBody      | a survival minion's or boss's body parts               | MinionWeapon; in survival
 ///       |                 |                                                        | Player1Body, EnemyShot
 /// </code>
 /// Survival turns off its three pairs when it starts; every fight scene turns them on again as it is built.
@@ -43,8 +43,8 @@ public static class FightLayers
     {
         (Invincible, Player1Weapon), (Invincible, OpponentWeapon), (Invincible, EnemyShot),
         (Invincible, Hazard), (Invincible, MinionWeapon),
-        // The horde passes through itself: it fights player 1, not its own, and a hundred of them never pile up.
-        (MinionBody, MinionBody), (MinionWeapon, MinionBody), (MinionWeapon, MinionWeapon),
+        // The horde jostles but never hurts its own: it fights player 1.
+        (MinionWeapon, MinionBody), (MinionWeapon, MinionWeapon),
     };
 
     /// <summary>Pairs that survival turns off: the horde neither parries player 1, nor blocks its body, nor shoots itself.</summary>
