@@ -63,13 +63,17 @@ public sealed class PlayerColor : Behaviour
         SetColor(colours[index]);
     }
 
-    /// <summary>In a two-player fight, the colour the other player has (player 1) or chose (player 2); otherwise −1.</summary>
+    /// <summary>
+    /// The colour a random pick avoids: in a two-player fight the other player's (player 2 avoids the one player 1 has,
+    /// player 1 the one player 2 chose); a survival enemy avoids player 1's, so the player never loses sight of
+    /// their fighter in the horde; otherwise −1.
+    /// </summary>
     private int OtherPlayersColour()
     {
-        if (isPlayer2)
+        if (isPlayer2 || (!isPlayer1 && GetComponent<PlayerController>() is { isMinion: true }))
         {
-            var players = FightSceneController.Instance!.listPlayers;
-            return players.Count > 0 && players[0].GetComponent<PlayerColor>() is { } first ? first.colourIndex : -1;
+            var players = FightSceneController.Instance?.listPlayers;
+            return players is { Count: > 0 } && players[0].GetComponent<PlayerColor>() is { } first ? first.colourIndex : -1;
         }
         bool twoPlayers = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode && FightSceneController.Instance != null;
         return isPlayer && isPlayer1 && twoPlayers ? Prefs.GetInt(StaticString.Player2Color) : -1;

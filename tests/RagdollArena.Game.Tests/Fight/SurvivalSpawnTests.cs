@@ -119,6 +119,20 @@ public sealed class SurvivalSpawnTests
     }
 
     [Fact]
+    public void No_enemy_of_the_horde_wears_player_1_s_colour()
+    {
+        using var f = Survival();
+        var s = Restart(1000f, 500f, 1000f, 500f);
+        s.currentTimeSpawnMinion = Time.time - 30f;   // overdue: one a frame
+        s.delaySpawnMinion = 1f;
+        f.host.RunFrames(31);
+        var horde = s.pool!.GetComponentsInChildren<PlayerColor>();
+        Assert.True(horde.Length >= 25, $"{horde.Length} minions");
+        int own = f.player1.GetComponent<PlayerColor>()!.colourIndex;
+        Assert.All(horde, c => Assert.NotEqual(own, c.colourIndex));
+    }
+
+    [Fact]
     public void An_arena_fight_after_a_survival_run_collides_on_the_pairs_survival_turned_off()
     {
         using var f = Survival();
