@@ -57,7 +57,10 @@ internal static class FightHudBuilder
         hud.resultFightText.outlineWidth = 6f;
         hud.resultFightText.gameObject.name = "ResultFightText";
         hud.resultFightText.gameObject.SetActive(false);
-        hud.killCount = UiKit.Label(root, "0", new Vector2(1f, 1f), new Vector2(-190f, -130f), new Vector2(200f, 50f), 40f);
+        // Survival's kill counter, at the top right where the level sits in arena fights; shown by the survival run.
+        hud.killCount = UiKit.Label(root, "0", new Vector2(1f, 1f), new Vector2(-120f, -62f), new Vector2(200f, 56f), 48f, UiKit.Gold);
+        hud.killCount.bold = true;
+        UiKit.Label(hud.killCount.rectTransform, "KILLS", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(200f, 28f), 22f).bold = true;
         hud.killCount.gameObject.SetActive(false);
         LevelHud.Build(root);
         HealthHud.Build(root);
