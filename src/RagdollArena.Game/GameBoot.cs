@@ -5,7 +5,7 @@ using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
@@ -59,7 +59,7 @@ public static class GameBoot
     }
 
     /// <summary>Weapon indexes run from 1 to this (0 is the random choice).</summary>
-    public const int WeaponCount = WeaponCatalog.Count;
+    public static int WeaponCount => WeaponCatalog.Count;
 
     /// <summary>Arena groups, and arenas in each group, of the rotation (both counted from 0 on the command line).</summary>
     public const int ArenaGroups = Content.Arenas.ArenaCatalog.Groups, ArenasPerGroup = Content.Arenas.ArenaCatalog.PerGroup;
@@ -79,6 +79,7 @@ public static class GameBoot
     {
         var lib = new SpriteLibrary(log.Warning);
         GameArt.Register(lib);
+        WeaponCatalog.DefinePictures(lib);
         Content.Arenas.ArenaPictures.Define(lib);
         lib.Build();
         return lib;

@@ -111,6 +111,15 @@ public class CommandLineTests
         Assert.DoesNotContain("--version", usage);
     }
 
+    /// <summary>A weapon index past the last of the catalog, below 0 or not a number.</summary>
+    public static TheoryData<string, string> BadWeapons { get; } = new()
+    {
+        { $"--scene Fight --weapon {GameBoot.WeaponCount + 1}",
+            $"--weapon needs a weapon index from 0 to {GameBoot.WeaponCount}, not '{GameBoot.WeaponCount + 1}'" },
+        { "--scene Fight --weapon -1", $"--weapon needs a weapon index from 0 to {GameBoot.WeaponCount}" },
+        { "--scene Fight --enemy-weapon sword", $"--enemy-weapon needs a weapon index from 0 to {GameBoot.WeaponCount}, not 'sword'" },
+    };
+
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--scen Fight", "unknown option '--scen' (did you mean --scene?)")]
@@ -148,9 +157,7 @@ public class CommandLineTests
     [InlineData("--frames 10 --seconds 2", "either --frames or --seconds")]
     [InlineData("--headless", "--headless needs --frames N or --seconds S")]
     [InlineData("--headless --autoplay --scene Fight", "--headless needs --frames N or --seconds S")]
-    [InlineData("--scene Fight --weapon 33", "--weapon needs a weapon index from 0 to 32, not '33'")]
-    [InlineData("--scene Fight --weapon -1", "--weapon needs a weapon index from 0 to 32")]
-    [InlineData("--scene Fight --enemy-weapon sword", "--enemy-weapon needs a weapon index from 0 to 32, not 'sword'")]
+    [MemberData(nameof(BadWeapons))]
     [InlineData("--weapon 3", "--weapon and --enemy-weapon apply to fights only")]
     [InlineData("--scene Playground --enemy-weapon 3", "--weapon and --enemy-weapon apply to fights only")]
     public void RejectsBadInputWithAReason(string line, string expectedError)

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Bench.Balance;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using Xunit.Abstractions;
 
 namespace RagdollArena.Game.Tests.Content;
@@ -20,6 +21,7 @@ public class ArtTests(ITestOutputHelper output)
     {
         var lib = new SpriteLibrary(warnings.Add);
         GameArt.Register(lib);
+        WeaponCatalog.DefinePictures(lib);
         lib.Build();
         return lib;
     }
@@ -32,9 +34,10 @@ public class ArtTests(ITestOutputHelper output)
         output.WriteLine($"game art: {lib.names.Count} sprites, built in {lib.lastBuildMilliseconds:F0} ms");
 
         var expected = FighterArtSizes.All.Select(p => p.sprite)
-            .Concat(WeaponArtTable.All.Select(w => w.sprite))
-            .Concat(Enumerable.Range(0, HatArt.Count).Select(HatArt.SpriteName))
-            .Concat(ArenaSprites).Append(GameArt.BareMaceSprite).Append("gold_coin").ToList();
+            .Concat(WeaponCatalog.All.Select(w => w.art.sprite))
+            .Concat(WeaponCatalog.All.SelectMany(w => w.art.parts.Select(p => p.sprite)))
+            .Concat(HatCatalog.All.Select(h => h.sprite))
+            .Concat(ArenaSprites).Append("gold_coin").ToList();
         Assert.Empty(warnings);
         Assert.Equal(expected.Count, expected.Distinct().Count());
         Assert.All(expected, name =>
@@ -42,27 +45,24 @@ public class ArtTests(ITestOutputHelper output)
             Assert.True(lib.TryGet(name, out var sprite), name);
             Assert.True(Pixels(lib, sprite).pixels.Any(p => p.A > 200), $"{name} is blank");
         });
-        Assert.Equal(Enumerable.Range(1, WeaponArtTable.Count), WeaponArtTable.All.Select(w => w.index));
     }
 
     [Fact]
     public void Weapons_match_their_table_size_with_the_grip_under_the_pivot_and_serve_as_icons()
     {
         var lib = Shared.Value;
-        Assert.All(WeaponArtTable.All, w =>
+        Assert.All(WeaponCatalog.All, row =>
         {
+            var w = row.art;
             var sprite = lib.Get(w.sprite);
             Assert.InRange(Vector2.Distance(sprite.worldSize, w.size), 0, 0.01f);
             var grip = sprite.pivot * new Vector2(sprite.size.X, sprite.size.Y);
-            Assert.True(Pixels(lib, sprite)[(int)grip.X, Math.Min((int)grip.Y, sprite.size.Y - 1)].A > 128, $"{w.displayName}: nothing at the grip");
+            Assert.True(Pixels(lib, sprite)[(int)grip.X, Math.Min((int)grip.Y, sprite.size.Y - 1)].A > 128, $"{row.name}: nothing at the grip");
 
             var icon = lib.GetIcon(w.sprite, 96);
             Assert.Equal(96, Math.Max(icon.size.X, icon.size.Y));
             Assert.Equal(sprite.pivot, icon.pivot);
         });
-        Assert.Equal(WeaponArtTable.Count, WeaponArtTable.All.Select(w => w.displayName).Distinct().Count());
-        Assert.Null(WeaponArtTable.Get(0));
-        Assert.Null(WeaponArtTable.Get(WeaponArtTable.Count + 1));
     }
 
     [Fact]

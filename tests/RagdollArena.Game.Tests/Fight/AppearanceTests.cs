@@ -298,11 +298,11 @@ public sealed class AppearanceTests : IDisposable
             else Assert.InRange(c, 1, colours.Count - 1);
 
             var skin = p.GetComponent<PlayerSkin>()!;
-            Assert.Equal(HatArt.Count, skin.hatsParent!.childCount);
+            Assert.Equal(HatCatalog.Count, skin.hatsParent!.childCount);
             Assert.Equal(RagdollLayout.Head, skin.hatsParent.parent!.name);
-            var hat = Assert.Single(Enumerable.Range(0, HatArt.Count), i => skin.hatsParent.GetChild(i).gameObject.activeSelf);
-            if (p == f.player1) Assert.InRange(hat, 0, FighterLooks.FreeHats - 1);
-            Assert.Equal(HatArt.SpriteName(hat), skin.currentSkinSprite!.sprite);
+            var hat = Assert.Single(Enumerable.Range(0, HatCatalog.Count), i => skin.hatsParent.GetChild(i).gameObject.activeSelf);
+            if (p == f.player1) Assert.True(HatCatalog.All[hat].owned, $"player 1 wears {HatCatalog.All[hat].name}, not owned");
+            Assert.Equal(HatCatalog.All[hat].sprite, skin.currentSkinSprite!.sprite);
         }
     }
 

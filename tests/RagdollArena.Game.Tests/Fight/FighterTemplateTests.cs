@@ -1,10 +1,11 @@
+using System.Reflection;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
-using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Modes;
@@ -14,19 +15,34 @@ namespace RagdollArena.Game.Tests.Fight;
 public class FighterTemplateTests
 {
     [Fact]
-    public void The_catalog_lists_32_weapons_by_index_with_the_art_s_names_and_the_default_unlocks()
+    public void The_game_has_32_weapons_by_index_with_their_own_names_and_pictures_and_the_default_unlocks()
     {
-        Assert.Equal(Enumerable.Range(1, 32), WeaponCatalog.All.Select(w => w.index));
-        Assert.Equal(WeaponArtTable.All.Select(a => a.displayName), WeaponCatalog.All.Select(w => w.name));
-        Assert.Equal(32, WeaponCatalog.All.Select(w => w.kind).Distinct().Count());
-        Assert.DoesNotContain(WeaponKind.Minion, WeaponCatalog.All.Select(w => w.kind));
+        Assert.Equal(32, WeaponCatalog.Count);
+        Assert.Equal(Enumerable.Range(1, WeaponCatalog.Count), WeaponCatalog.All.Select(w => w.index));
+        Assert.Equal(WeaponCatalog.Count, WeaponCatalog.All.Select(w => w.name).Distinct().Count());
+        Assert.Equal(WeaponCatalog.Count, WeaponCatalog.All.Select(w => w.art.sprite).Distinct().Count());
         var unlock = WeaponCatalog.DefaultUnlockList().listBool;
-        Assert.Equal(33, unlock.Count);
+        Assert.Equal(WeaponCatalog.Count + 1, unlock.Count);
         Assert.True(unlock[0]);
-        Assert.Equal(WeaponCatalog.UnlockedByDefault(), Enumerable.Range(1, 32).Where(i => unlock[i]));
+        Assert.Equal(WeaponCatalog.UnlockedByDefault(), Enumerable.Range(1, WeaponCatalog.Count).Where(i => unlock[i]));
         Assert.True(WeaponCatalog.UnlockedByDefault().Count >= 2);
         Assert.Null(WeaponCatalog.Get(0));
-        Assert.Null(WeaponCatalog.Get(33));
+        Assert.Null(WeaponCatalog.Get(WeaponCatalog.Count + 1));
+    }
+
+    [Fact]
+    public void Every_kind_of_the_kinds_folder_builds_a_row_and_the_minions_kind_stays_out_of_the_catalog()
+    {
+        var kinds = typeof(WeaponCatalog).Assembly.GetTypes()
+            .Where(t => t.Namespace == typeof(WeaponCatalog).Namespace)
+            .Select(t => t.GetMethod("Add", BindingFlags.Public | BindingFlags.Static, [typeof(WeaponBuild)]))
+            .Where(m => m != null && m.ReturnType.IsAssignableTo(typeof(Weapon)))
+            .Select(m => m!.CreateDelegate<WeaponKind>()).ToList();
+        Assert.True(kinds.Count > WeaponCatalog.Count / 2, $"only {kinds.Count} kinds found");
+        var catalog = WeaponCatalog.All.Select(w => w.kind).ToList();
+        var minions = WeaponCatalog.Minions.Select(w => w.kind).ToList();
+        Assert.All(kinds, k => Assert.True(catalog.Contains(k) || minions.Contains(k), $"{k.Method.DeclaringType!.Name} builds no weapon"));
+        Assert.All(minions, k => Assert.DoesNotContain(k, catalog));
     }
 
     [Theory]

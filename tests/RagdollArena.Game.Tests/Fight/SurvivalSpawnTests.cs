@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Fighters;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
@@ -85,7 +86,7 @@ public sealed class SurvivalSpawnTests
         Assert.True(minion.isMinion && minion.isAlive && !minion.isPlayer);
         Assert.Equal((int)(SurvivalHorde.MinionHealth * 1.3f), (int)minion.heathPoint);
         var weapon = minion.currentWeapon!.GetComponent<Weapon>()!;
-        var cudgel = WeaponHolder.MinionWeapons[weapon.transform.GetSiblingIndex()].entry;
+        var cudgel = WeaponCatalog.Minions[weapon.transform.GetSiblingIndex()];
         Assert.Equal(cudgel.damage * 1.3f, weapon.Dame, 3);
         var torso = minion.corpRigid!.position;
         Assert.Contains(s.minionSpawnPos, p => Vector2.Distance(new Vector2(p.position.X, p.position.Y), torso) < 3f);
@@ -100,7 +101,7 @@ public sealed class SurvivalSpawnTests
         var again = s.pool.GetComponentsInChildren<PlayerController>().Single();
         Assert.True(again.isAlive);
         var w = again.currentWeapon!.GetComponent<Weapon>()!;
-        Assert.Equal(WeaponHolder.MinionWeapons[w.transform.GetSiblingIndex()].entry.damage * 1.3f, w.Dame, 3);
+        Assert.Equal(WeaponCatalog.Minions[w.transform.GetSiblingIndex()].damage * 1.3f, w.Dame, 3);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Progression;
 using RagdollArena.Game.Tests.Modes;

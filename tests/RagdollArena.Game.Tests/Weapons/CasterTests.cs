@@ -5,6 +5,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
@@ -391,6 +392,7 @@ public sealed class CasterTests
 
         var lib = new SpriteLibrary();
         GameArt.Register(lib);
+        WeaponCatalog.DefinePictures(lib);
         var sprites = all.SelectMany(go => go.GetComponents<SpriteRenderer>()).Select(s => s.sprite)
             .Concat(all.SelectMany(go => go.GetComponents<ParticleEffect>()).Select(p => p.sprite)).ToList();
         Assert.All(sprites, s => Assert.Contains(s, lib.names));

@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;

@@ -3,15 +3,18 @@ using RagdollArena.Engine.Rendering.Art;
 
 namespace RagdollArena.Game.Content.Art;
 
-/// <summary>Every sprite of the game: the engine's starter art, then fighters, weapons, hats and the arena.</summary>
+/// <summary>
+/// Every sprite of the game but the weapons' and the arena picker's, which come with the weapons' rows and the arenas
+/// (<c>WeaponCatalog.DefinePictures</c>, <c>ArenaPictures.Define</c>): the engine's starter art, then fighters, hats
+/// and the arena.
+/// </summary>
 public static class GameArt
 {
     public static void Register(SpriteLibrary lib)
     {
         StarterArt.Register(lib);
         FighterArt.Register(lib);
-        WeaponArt.Register(lib);
-        HatArt.Register(lib);
+        HatCatalog.Register(lib);
         BackdropArt.Register(lib);
         TerrainArt.Register(lib);
         EffectArt.Register(lib);

@@ -1,43 +1,21 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using static RagdollArena.Game.Content.Art.ArtColors;
 
 namespace RagdollArena.Game.Content.Art;
 
 /// <summary>
-/// Hats "hat_0".. in hat-holder order, the free ones first. Each pivot is the middle of the hat's lower rim, which
+/// The hats' pictures, listed by <see cref="HatCatalog"/>. Each pivot is the middle of the hat's lower rim, which
 /// sits on <see cref="FighterArtSizes.HatSeat"/>, just over the eyes. Hats face left, like a fighter aiming left;
 /// mirrored, they face right.
 /// </summary>
-public static class HatArt
+internal static class HatArt
 {
-    private static readonly (string name, Func<ShapeSet> draw)[] Hats =
-    [
-        ("Cap", Cap), ("Headband", Headband), ("Party Hat", PartyHat), ("Beanie", Beanie), ("Chef Hat", ChefHat),
-        ("Straw Hat", StrawHat), ("Top Hat", TopHat), ("Cowboy Hat", CowboyHat), ("Propeller Cap", PropellerCap),
-        ("Pirate Hat", PirateHat), ("Wizard Hat", WizardHat), ("Viking Helmet", VikingHelmet), ("Crown", Crown),
-    ];
-
-    public static IReadOnlyList<string> Names { get; } = Hats.Select(h => h.name).ToArray();
-
-    public static int Count => Hats.Length;
-
-    public static string SpriteName(int hat) => $"hat_{hat}";
-
-    /// <summary>How far the tallest hat rises above its seat, in the fighter art's units.</summary>
-    public static readonly float TallestHeight = Hats.Max(h => h.draw().height) / FighterArtSizes.PixelsPerUnit;
-
-    internal static void Register(SpriteLibrary lib)
-    {
-        for (int i = 0; i < Hats.Length; i++) lib.Define(SpriteName(i), Hats[i].draw());
-    }
-
     /// <summary>A canvas whose pivot is (<paramref name="seatX"/>, bottom).</summary>
     private static ShapeSet Canvas(int w, int h, float seatX) =>
         new ShapeSet(w, h).WithPixelsPerUnit(FighterArtSizes.PixelsPerUnit).WithPivot(seatX / w, 1f);
 
-    private static ShapeSet TopHat()
+    public static ShapeSet TopHat()
     {
         var black = Paint.Horizontal(Palette.Hex("#4A4E63"), Palette.Hex("#1E2030"));
         return Canvas(80, 86, 40)
@@ -48,7 +26,7 @@ public static class HatArt
             .RoundRect(2, 70, 76, 14, 7, black, Ink.Bold);
     }
 
-    private static ShapeSet Crown()
+    public static ShapeSet Crown()
     {
         var rim = Points.Of(8, 58, 4, 14, 20, 32, 30, 6, 40, 26, 50, 6, 60, 32, 76, 14, 72, 58);
         return Canvas(80, 64, 40)
@@ -64,7 +42,7 @@ public static class HatArt
             .Polygon(Points.Of(12, 40, 10, 24, 18, 38), Materials.Shine(0.6f));
     }
 
-    private static ShapeSet VikingHelmet()
+    public static ShapeSet VikingHelmet()
     {
         var bone = Paint.Vertical(Palette.Hex("#FFF6E0"), Palette.Hex("#D2B48C"));
         var hornL = Points.Of(34, 54, 22, 46, 12, 30, 8, 8, 22, 26, 38, 38);
@@ -80,7 +58,7 @@ public static class HatArt
             .Ellipse(44, 38, 8, 4, Materials.Shine(0.55f)).Rotate(-30);
     }
 
-    private static ShapeSet WizardHat()
+    public static ShapeSet WizardHat()
     {
         var purple = Paint.Horizontal(Palette.Hex("#9B6CF0"), Palette.Hex("#4A2A9A"));
         return Canvas(110, 108, 50)
@@ -94,7 +72,7 @@ public static class HatArt
             .Line(36, 76, 50, 30, 4, Materials.Shine(0.25f));
     }
 
-    private static ShapeSet Cap()
+    public static ShapeSet Cap()
     {
         var red = Paint.Vertical(Palette.Hex("#FF6B7E"), RedDark);
         return Canvas(104, 52, 62)
@@ -108,7 +86,7 @@ public static class HatArt
             .Ellipse(48, 22, 8, 4, Materials.Shine(0.5f)).Rotate(-30);
     }
 
-    private static ShapeSet PartyHat()
+    public static ShapeSet PartyHat()
     {
         float Half(float y) => 30f * Math.Clamp((y - 12) / (80 - 12), 0f, 1f);
         var cone = Points.Of(32, 12, 62, 80, 2, 80);
@@ -122,7 +100,7 @@ public static class HatArt
         return s;
     }
 
-    private static ShapeSet CowboyHat()
+    public static ShapeSet CowboyHat()
     {
         var brown = Paint.Vertical(Palette.Hex("#C98A4B"), Palette.Hex("#7A4A22"));
         var brim = Points.Of(3, 36, 16, 48, 60, 53, 104, 48, 117, 36, 114, 52, 100, 61, 60, 65, 20, 61, 6, 52);
@@ -135,7 +113,7 @@ public static class HatArt
             .Line(38, 20, 36, 34, 4, Materials.Shine(0.3f));
     }
 
-    private static ShapeSet Headband()
+    public static ShapeSet Headband()
     {
         var red = Paint.Vertical(Palette.Hex("#FF6B7E"), RedDark);
         return Canvas(120, 40, 40)
@@ -147,7 +125,7 @@ public static class HatArt
             .RoundRect(24, 18, 18, 14, 3, Materials.Steel, Ink.Thin);
     }
 
-    private static ShapeSet Beanie()
+    public static ShapeSet Beanie()
     {
         var knit = Paint.RadialRelative(Palette.Hex("#8DF0B8"), Palette.Hex("#1F8A5A"), 0.35f, 0.3f, 0.8f);
         var s = Canvas(80, 70, 40)
@@ -159,7 +137,7 @@ public static class HatArt
         return s.Circle(40, 20, 11, Paint.RadialRelative(Color.White, Palette.Hex("#C9D1E3")), Ink.Bold);
     }
 
-    private static ShapeSet ChefHat()
+    public static ShapeSet ChefHat()
     {
         var white = Paint.Vertical(Color.White, Palette.Hex("#D5DBE8"));
         return Canvas(84, 84, 42)
@@ -174,7 +152,7 @@ public static class HatArt
             .RoundRect(13, 64, 58, 18, 6, Paint.Vertical(SteelLight, Steel), Ink.Bold);
     }
 
-    private static ShapeSet StrawHat()
+    public static ShapeSet StrawHat()
     {
         var straw = Paint.Vertical(Palette.Hex("#F7D98B"), Palette.Hex("#D9A74A"));
         return Canvas(124, 58, 62)
@@ -188,7 +166,7 @@ public static class HatArt
             .Ellipse(48, 14, 8, 4, Materials.Shine(0.55f)).Rotate(-30);
     }
 
-    private static ShapeSet PropellerCap()
+    public static ShapeSet PropellerCap()
     {
         var yellow = Paint.RadialRelative(GoldLight, GoldDark, 0.35f, 0.3f, 0.8f);
         return Canvas(100, 78, 52)
@@ -204,7 +182,7 @@ public static class HatArt
             .Circle(52, 20, 5.5f, Materials.GoldRound, Ink.Thin);
     }
 
-    private static ShapeSet PirateHat()
+    public static ShapeSet PirateHat()
     {
         var felt = Paint.Vertical(Palette.Hex("#454A60"), Palette.Hex("#15161F"));
         var bone = Paint.Vertical(Color.White, Palette.Hex("#D8DDE8"));

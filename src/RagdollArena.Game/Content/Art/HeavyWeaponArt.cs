@@ -61,6 +61,12 @@ internal static class HeavyWeaponArt
         return s;
     }
 
+    /// <summary>The mace as it is held, spikes on; <see cref="MaceParts"/> holds the bare head shown while they fly.</summary>
+    public static ShapeSet SpikedMace(WeaponArtEntry e) => Mace(e, spikes: true);
+
+    public static readonly (string sprite, Func<WeaponArtEntry, ShapeSet> draw)[] MaceParts =
+        [(WeaponArt.BareMace, e => Mace(e, spikes: false))];
+
     public static ShapeSet Mace(WeaponArtEntry e, bool spikes)
     {
         var s = WeaponArt.Canvas(e, out float gx, out float gy);

@@ -11,6 +11,9 @@ internal static class MachineWeaponArt
     public const string BuzzSawBlade = "weapon_25_blade", BuzzSawHandle = "weapon_25_handle";
     public const float BuzzSawHubY = 50, BuzzSawRadius = 48, BuzzSawBladeCanvas = 2 * (BuzzSawRadius + 4);
 
+    public static readonly (string sprite, Func<WeaponArtEntry, ShapeSet> draw)[] BuzzSawParts =
+        [(BuzzSawHandle, BuzzSawWithoutBlade), (BuzzSawBlade, _ => BuzzSawBladeOnly())];
+
     public static ShapeSet BuzzSaw(WeaponArtEntry e)
     {
         var s = WeaponArt.Canvas(e, out float gx, out float gy);
@@ -30,7 +33,7 @@ internal static class MachineWeaponArt
     public static ShapeSet BuzzSawBladeOnly()
     {
         const int size = (int)BuzzSawBladeCanvas;
-        var s = new ShapeSet(size, size).WithPixelsPerUnit(WeaponArtTable.PixelsPerUnit);
+        var s = new ShapeSet(size, size).WithPixelsPerUnit(WeaponArt.PixelsPerUnit);
         return SawDisc(s, size * 0.5f, size * 0.5f);
     }
 
@@ -62,9 +65,12 @@ internal static class MachineWeaponArt
     /// <summary>How far the skill bar reaches beyond the normal one, in canvas pixels.</summary>
     public const float SkillBarExtra = (ChainBarBottom - ChainBarTop) * (SkillBarStretch - 1f);
 
+    public static readonly (string sprite, Func<WeaponArtEntry, ShapeSet> draw)[] ChainsawParts =
+        [(ChainsawBody, ChainsawMotor), (ChainsawBar, ChainsawNormalBar), (ChainsawSkillBar, ChainsawHotBar)];
+
     /// <summary>The skill bar's canvas in pixels: wider for its teeth, longer by <see cref="SkillBarExtra"/>.</summary>
     public static Vector2 ChainsawHotBarCanvas(WeaponArtEntry e) => new(
-        MathF.Round(e.width * WeaponArtTable.PixelsPerUnit + 2 * SkillBarSide), MathF.Round(e.length * WeaponArtTable.PixelsPerUnit + SkillBarExtra));
+        MathF.Round(e.width * WeaponArt.PixelsPerUnit + 2 * SkillBarSide), MathF.Round(e.length * WeaponArt.PixelsPerUnit + SkillBarExtra));
 
     public static ShapeSet Chainsaw(WeaponArtEntry e)
     {
@@ -93,7 +99,7 @@ internal static class MachineWeaponArt
         var canvas = ChainsawHotBarCanvas(e);
         int w = (int)canvas.X, h = (int)canvas.Y;
         float gx = gx0 + SkillBarSide, gy = gy0 + extra;
-        var s = new ShapeSet(w, h).WithPixelsPerUnit(WeaponArtTable.PixelsPerUnit).WithPivot(gx / w, gy / h);
+        var s = new ShapeSet(w, h).WithPixelsPerUnit(WeaponArt.PixelsPerUnit).WithPivot(gx / w, gy / h);
         float top = ChainBarTop, bottom = ChainBarBottom + extra, hw = ChainBarHalf + 1;
         var hot = Paint.Vertical(FlameCore, FlameDark);
         s.RoundRect(gx - hw - 12, top - 8, 2 * hw + 24, bottom - top + 8, hw + 12, Palette.WithAlpha(FlameCore, 0.45f)).Feather(8f);

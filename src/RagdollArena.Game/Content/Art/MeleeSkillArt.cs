@@ -21,7 +21,7 @@ internal static class MeleeSkillArt
     public static readonly Color DemonPink = Palette.Hex("#FF5CE1"), DemonPurple = Palette.Hex("#8A1FE0");
     public static readonly Color SignalGreen = Palette.Hex("#7CFF8A");
 
-    private const float Ppu = WeaponArtTable.PixelsPerUnit;
+    private const float Ppu = WeaponArt.PixelsPerUnit;
     // The sword's grip sits 0.16 units above its bottom; its blade is 20 px wide, 5 px below the top to 26 px above the grip.
     private const float SwordGrip = 0.16f * Ppu, SwordTipFromGrip = 153.5f, SwordGuardFromGrip = 26f;
     // The club's grip sits 0.14 units above its bottom; its head is a circle of 19 px 118 px above the grip.

@@ -5,69 +5,30 @@ using RagdollArena.Engine.Rendering.Art;
 namespace RagdollArena.Game.Content.Art;
 
 /// <summary>
-/// Draws every weapon of <see cref="WeaponArtTable"/> on a canvas of its table size, pivot at the grip. The same
-/// shape set serves the world sprite and the icons (<see cref="SpriteLibrary.GetIcon"/>).
+/// Defines the weapons' pictures, each on a canvas of its entry's size with the pivot at the grip, and the helpers
+/// they are drawn with. The same shape set serves the world sprite and the icons (<see cref="SpriteLibrary.GetIcon"/>).
 /// </summary>
 internal static class WeaponArt
 {
+    public const float PixelsPerUnit = 128f;
+
     /// <summary>The mace's second picture, while its spikes are away.</summary>
     public const string BareMace = "weapon_8_bare";
 
-    public static void Register(SpriteLibrary lib)
+    /// <summary>Every weapon's picture, then every part a kind switches to.</summary>
+    public static void Define(SpriteLibrary lib, IEnumerable<WeaponArtEntry> weapons)
     {
-        foreach (var entry in WeaponArtTable.All) lib.Define(entry.sprite, Draw(entry));
-        lib.Define(BareMace, HeavyWeaponArt.Mace(WeaponArtTable.All[7], spikes: false));
-        var buzzSaw = WeaponArtTable.All[24];
-        lib.Define(MachineWeaponArt.BuzzSawHandle, MachineWeaponArt.BuzzSawWithoutBlade(buzzSaw));
-        lib.Define(MachineWeaponArt.BuzzSawBlade, MachineWeaponArt.BuzzSawBladeOnly());
-        var chainsaw = WeaponArtTable.All[25];
-        lib.Define(MachineWeaponArt.ChainsawBody, MachineWeaponArt.ChainsawMotor(chainsaw));
-        lib.Define(MachineWeaponArt.ChainsawBar, MachineWeaponArt.ChainsawNormalBar(chainsaw));
-        lib.Define(MachineWeaponArt.ChainsawSkillBar, MachineWeaponArt.ChainsawHotBar(chainsaw));
+        var all = weapons.ToList();
+        foreach (var e in all) lib.Define(e.sprite, e.draw(e));
+        foreach (var e in all)
+            foreach (var (sprite, draw) in e.parts) lib.Define(sprite, draw(e));
     }
-
-    public static ShapeSet Draw(WeaponArtEntry e) => e.index switch
-    {
-        1 => BladeArt.Sword(e),
-        2 => HeavyWeaponArt.Axe(e),
-        3 => HeavyWeaponArt.Hammer(e),
-        4 => BladeArt.Lance(e),
-        5 => BladeArt.Dagger(e),
-        6 => BladeArt.Katana(e),
-        7 => BladeArt.Scythe(e),
-        8 => HeavyWeaponArt.Mace(e, spikes: true),
-        9 => CasterWeaponArt.Shield(e),
-        10 => RangedWeaponArt.Bow(e),
-        11 => GunArt.Pistol(e),
-        12 => GunArt.Gatling(e),
-        13 => GunArt.RocketLauncher(e),
-        14 => RangedWeaponArt.Slingshot(e),
-        15 => RangedWeaponArt.Shuriken(e),
-        16 => RangedWeaponArt.Bomb(e),
-        17 => RangedWeaponArt.Boomerang(e),
-        18 => RangedWeaponArt.YoYo(e),
-        19 => CasterWeaponArt.Wand(e),
-        20 => CasterWeaponArt.SpellBook(e),
-        21 => CasterWeaponArt.FlameHand(e),
-        22 => BladeArt.ElectricSword(e),
-        23 => HeavyWeaponArt.ThunderHammer(e),
-        24 => CasterWeaponArt.DemonBook(e),
-        25 => MachineWeaponArt.BuzzSaw(e),
-        26 => MachineWeaponArt.Chainsaw(e),
-        27 => HeavyWeaponArt.SpikedClub(e),
-        28 => CasterWeaponArt.Gauntlet(e),
-        29 => MachineWeaponArt.Remote(e),
-        30 => HeavyWeaponArt.Pickaxe(e),
-        31 => CasterWeaponArt.FireShield(e),
-        32 => RangedWeaponArt.Hook(e),
-        _ => Canvas(e, out _, out _),
-    };
 
     /// <summary>An empty canvas of the entry's size; (<paramref name="gx"/>, <paramref name="gy"/>) is the grip in
     /// canvas pixels.</summary>
     public static ShapeSet Canvas(WeaponArtEntry e, out float gx, out float gy)
     {
-        const float ppu = WeaponArtTable.PixelsPerUnit;
+        const float ppu = PixelsPerUnit;
         int w = (int)MathF.Round(e.width * ppu), h = (int)MathF.Round(e.length * ppu);
         gx = w * 0.5f + e.grip.X * ppu;
         gy = h - e.grip.Y * ppu;

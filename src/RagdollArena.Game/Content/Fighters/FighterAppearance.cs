@@ -41,13 +41,13 @@ internal static class FighterAppearance
         holder.transform.SetParent(head.transform, false);
         holder.transform.localPosition = new Vector3((part.spriteOffset + FighterArtSizes.HatSeat) * FighterTemplate.Scale, 0f);
         holder.transform.localScale = new Vector3(FighterTemplate.Scale, FighterTemplate.Scale, 1f);
-        for (int i = 0; i < HatArt.Count; i++)
+        foreach (var h in HatCatalog.All)
         {
-            var hat = new GameObject(HatArt.Names[i]) { layer = head.layer };
+            var hat = new GameObject(h.name) { layer = head.layer };
             hat.transform.SetParent(holder.transform, false);
             hat.SetActive(false);
             var sr = hat.AddComponent<SpriteRenderer>();
-            sr.sprite = HatArt.SpriteName(i);
+            sr.sprite = h.sprite;
             sr.sortingOrder = HatOrder;
         }
         return holder.transform;

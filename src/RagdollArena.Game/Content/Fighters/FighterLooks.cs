@@ -7,12 +7,9 @@ namespace RagdollArena.Game.Content.Fighters;
 /// <summary>The fighters' colour choices and the hats a new player owns.</summary>
 public static class FighterLooks
 {
-    /// <summary>Hats owned from the start: the first ones of the hat list.</summary>
-    public const int FreeHats = 3;
-
     /// <summary>Entry 0 is the swatch of the random choice (never worn); then the saturated hues.</summary>
     public static ListColor Colours() => new() { listColor = [Palette.Hex("#F1F4FB"), .. Palette.Fighters] };
 
     /// <summary>One entry per hat, in hat-holder order; true for the free ones.</summary>
-    public static ListBool DefaultOwnedHats() => new() { listBool = Enumerable.Range(0, HatArt.Count).Select(i => i < FreeHats).ToList() };
+    public static ListBool DefaultOwnedHats() => new() { listBool = HatCatalog.All.Select(h => h.owned).ToList() };
 }

@@ -137,7 +137,7 @@ public static class FighterTemplate
     {
         var head = RagdollLayout.Get(RagdollLayout.Head);
         float seatAboveTop = FighterArtSizes.HatSeat.Y - head.size.Y;
-        return HeadTop() + MathF.Max(0f, seatAboveTop + HatArt.TallestHeight) * Scale;
+        return HeadTop() + MathF.Max(0f, seatAboveTop + HatCatalog.TallestHeight) * Scale;
     }
 
     /// <summary>From the torso's centre to the top of the head.</summary>

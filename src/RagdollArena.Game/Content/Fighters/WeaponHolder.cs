@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
-using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Content.Weapons.Kinds;
@@ -21,32 +20,25 @@ internal static class WeaponHolder
     public const string SkillSound = "swing";
     public const float RestAngle = -90f;
 
-    /// <summary>A survival minion's cudgels: plain contact weapons with the pictures of the club and the hammer.</summary>
-    //                    name         kind               owned  damage cooldown push   skill   picture of weapon
-    public static readonly (WeaponCatalogEntry entry, int art)[] MinionWeapons =
-    [
-        (new(0, "Cudgel",    WeaponKind.Minion, false, 6f, 0f, 2500f, false), 27),
-        (new(0, "Maul",      WeaponKind.Minion, false, 7f, 0f, 3000f, false), 3),
-    ];
-
     /// <summary>Every catalog weapon, slot i holding weapon i + 1.</summary>
     public static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group) =>
-        Build(root, hand, owner, layer, group, WeaponCatalog.All.Select(e => (e, WeaponArtTable.Get(e.index)!)));
+        Build(root, hand, owner, layer, group, WeaponCatalog.All);
 
-    /// <summary>A minion's holder: <see cref="MinionWeapons"/>.</summary>
+    /// <summary>A minion's holder: <see cref="WeaponCatalog.Minions"/>.</summary>
     public static Transform BuildMinion(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group) =>
-        Build(root, hand, owner, layer, group, MinionWeapons.Select(m => (m.entry, WeaponArtTable.Get(m.art)!)));
+        Build(root, hand, owner, layer, group, WeaponCatalog.Minions);
 
     private static Transform Build(GameObject root, Rigidbody2D hand, PlayerController owner, int layer, int group,
-        IEnumerable<(WeaponCatalogEntry entry, WeaponArtEntry art)> slots)
+        IEnumerable<WeaponCatalogEntry> slots)
     {
         var holder = new GameObject("Weapons") { layer = layer };
         holder.transform.SetParent(root.transform, false);
         var grip = FighterRagdoll.HandPoint;
         var gripLocal = hand.transform.localPosition + new Vector3(grip, 0f);
         var skillSound = SoundBank.Clip(SkillSound);
-        foreach (var (entry, art) in slots)
+        foreach (var entry in slots)
         {
+            var art = entry.art;
             var go = new GameObject(entry.name) { layer = layer, tag = Weapon.WeaponTag };
             go.transform.SetParent(holder.transform, false);
             go.transform.localPosition = gripLocal;
@@ -66,7 +58,7 @@ internal static class WeaponHolder
             sr.size = art.size * FighterTemplate.Scale;
             sr.sortingOrder = 9;
 
-            var weapon = WeaponKinds.Add(new WeaponBuild(go, entry, art, rb, hand, grip, owner, layer, group, FighterTemplate.Scale));
+            var weapon = entry.kind(new WeaponBuild(go, entry, rb, hand, grip, owner, layer, group, FighterTemplate.Scale));
             if (go.GetComponent<Joint2D>() == null)
             {
                 var joint = go.AddComponent<FixedJoint2D>();

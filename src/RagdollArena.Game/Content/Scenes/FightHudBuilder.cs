@@ -4,7 +4,7 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.UI;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Content.Sounds;
 
@@ -103,7 +103,7 @@ internal static class FightHudBuilder
         var holder = UiKit.Rect(name, parent, Centre, Vector2.Zero, size);
         foreach (var w in WeaponCatalog.All)
         {
-            var icon = UiKit.Image(holder, WeaponArtTable.SpriteName(w.index), Centre, Vector2.Zero, size);
+            var icon = UiKit.Image(holder, w.art.sprite, Centre, Vector2.Zero, size);
             icon.preserveAspect = true;
             icon.raycastTarget = false;
             icon.transform.localEulerAngles = new Vector3(0f, 0f, angle);

@@ -6,7 +6,7 @@ using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Cameras;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Hud;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;

@@ -5,7 +5,7 @@ using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.UI;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
 using static RagdollArena.Game.Content.Scenes.RepairFightScene;
@@ -31,9 +31,9 @@ internal static class RepairFightPickers
         var random = UiKit.Label(previews, "?", Centre, Vector2.Zero, new Vector2(200f, 110f), 84f, UiKit.Gold);
         random.bold = true;
         random.gameObject.SetActive(false);
-        for (int i = 1; i < picker.weaponListName.listString.Count; i++)
+        foreach (var w in WeaponCatalog.All)
         {
-            var image = UiKit.Image(previews, WeaponArtTable.SpriteName(i), Centre, Vector2.Zero, new Vector2(190f, 100f));
+            var image = UiKit.Image(previews, w.art.sprite, Centre, Vector2.Zero, new Vector2(190f, 100f));
             image.preserveAspect = true;
             image.raycastTarget = false;
             image.gameObject.SetActive(false);

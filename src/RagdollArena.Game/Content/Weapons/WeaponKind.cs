@@ -1,9 +1,9 @@
+using RagdollArena.Game.Fight;
+
 namespace RagdollArena.Game.Content.Weapons;
 
-/// <summary>The weapon kinds: how a weapon behaves beyond the shared contact damage. <see cref="Minion"/> is the survival minions' plain weapon.</summary>
-public enum WeaponKind
-{
-    Sword, Axe, Hammer, Lance, Knife, LifestealKatana, Scythe, Mace, Shield, Bow, Gun, GattingGun, Rocket, Slingshot,
-    Shuriken, Bomb, Boomerang, YoYo, MagicWand, SpellBook, FlammeHand, ElectricSword, ThunderHammer, DemonBook,
-    IronSaw, MechineSaw, IronSpikes, Gauntlet, Remote, Pioche, FlammeShield, Hook, Minion,
-}
+/// <summary>
+/// How a weapon behaves beyond the shared contact damage: a kind's <c>Add</c> (one kind per file under Kinds) gives the
+/// weapon object being built its component, with the kind's own tuning and effects.
+/// </summary>
+public delegate Weapon WeaponKind(WeaponBuild build);

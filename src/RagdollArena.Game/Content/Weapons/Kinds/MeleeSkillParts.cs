@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Content.Weapons.Kinds;
 /// <summary>Pieces the melee kinds build their skill looks and blades from.</summary>
 internal static class MeleeSkillParts
 {
-    public const float Ppu = WeaponArtTable.PixelsPerUnit;
+    public const float Ppu = WeaponArt.PixelsPerUnit;
     /// <summary>Drawn just behind the weapon (9), and just over it.</summary>
     public const int BehindWeapon = 8, OverWeapon = 10, OverFighter = 11;
 
