@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Fight;
 /// </summary>
 internal sealed class FightLineUp(FightSceneController scene, FightMode mode)
 {
-    public void Start()
+    public void Begin()
     {
         // Each person keeps their own side: there is nothing to swap.
         if (mode.people > 1) scene.switchJoystick?.SetActive(false);

@@ -86,7 +86,7 @@ public sealed partial class FightSceneController : Behaviour
         listUnlockWeapon = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
         listSpawnPos = FightArena.Build(this, mode);
         lineUp = new FightLineUp(this, mode);
-        lineUp.Start();
+        lineUp.Begin();
     }
 
     protected override void OnEnable()
