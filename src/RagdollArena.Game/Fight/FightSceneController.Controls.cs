@@ -1,19 +1,15 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Game.Core;
-using RagdollArena.Game.Modes;
+using RagdollArena.Game.Services;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
+/// <summary>The fight screen's buttons, the camera shake that weapons ask for and survival's revival of player 1.</summary>
 public sealed partial class FightSceneController
 {
-    public const float WeaponLoanTime = 10f;
-
-    private Coroutine? backToBase;
-
     public void ButtonSoundPlay()
     {
         var source = GetComponent<AudioSource>();
@@ -41,6 +37,12 @@ public sealed partial class FightSceneController
         ButtonSoundPlay();
         Time.timeScale = 1f;
         LoadingScreen.Load(StaticString.RepairFightScene);
+    }
+
+    public void ButtonRateNow()
+    {
+        QVBridge.instance?.RateGameNow();
+        ButtonRateLater(-1);
     }
 
     /// <summary>The two joystick areas trade places (not stored).</summary>
@@ -73,42 +75,5 @@ public sealed partial class FightSceneController
             listPlayers[0].SetPosition(new Vector2(listSpawnPos[0].position.X, listSpawnPos[0].position.Y));
         listPlayers[0].Respawn();
         if (cam != null) cam.isActiveCam = true;
-    }
-
-    /// <summary>Player 1 takes the weapon in <paramref name="index"/>; the joystick icon and the skill indicator follow.</summary>
-    private void ChangeWeapon(int index)
-    {
-        if (listPlayers.Count == 0) return;
-        var p = listPlayers[0];
-        p.ChangeWeapon(index);
-        FightSceneUI.Instance?.ShowWeaponInJoystick(index);
-        var slot = p.weaponParent != null && index >= 0 && index < p.weaponParent.childCount ? p.weaponParent.GetChild(index) : null;
-        if (skillCountdowns.Length > 0) skillCountdowns[0].SetWeapon(slot?.GetComponentInChildren<Weapon>(includeInactive: true));
-    }
-
-    /// <summary>Survival: offers a random weapon other than player 1's own.</summary>
-    public void ShowChangeWeapon()
-    {
-        var holder = listPlayers.Count > 0 ? listPlayers[0].weaponParent : null;
-        if (holder == null || holder.childCount < 2 || changeWeapon == null) return;
-        int own = listPlayers[0].currentWeapon?.transform.GetSiblingIndex() ?? -1;
-        do changeWeaponIndex = GameRandom.Range(0, holder.childCount);
-        while (changeWeaponIndex == own);
-        changeWeapon.SetWeapon(changeWeaponIndex);
-    }
-
-    /// <summary>Survival: the offered weapon is lent for 10 seconds from now.</summary>
-    public void ChangeWeaponButton()
-    {
-        if (backToBase != null) StopCoroutine(backToBase);
-        ChangeWeapon(changeWeaponIndex);
-        backToBase = StartCoroutine(BackToBaseWeapon());
-        changeWeapon?.HideChangeWeapon();
-    }
-
-    private IEnumerator BackToBaseWeapon()
-    {
-        yield return new WaitForSeconds(WeaponLoanTime);
-        ChangeWeapon(baseWeaponPlayer1Index);
     }
 }

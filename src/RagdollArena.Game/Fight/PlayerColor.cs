@@ -30,9 +30,11 @@ public sealed class PlayerColor : Behaviour
     /// <summary>The entry of <see cref="listColors"/> worn, −1 before one is chosen.</summary>
     public int colourIndex = -1;
 
+    /// <summary>Steered by a person in a fight (not in a demonstration).</summary>
+    private bool isPerson => GetComponent<PlayerController>() is { isHumanFighter: true };
+
     /// <summary>The second fighter of a two-player fight, which wears the colour its player chose.</summary>
-    private bool isPlayer2 => !isPlayer1 && FightSceneController.Instance != null
-        && GetComponent<PlayerController>() is { isHumanFighter: true };
+    private bool isPlayer2 => !isPlayer1 && isPerson;
 
     protected override void OnEnable()
     {
@@ -75,8 +77,7 @@ public sealed class PlayerColor : Behaviour
             var players = FightSceneController.Instance?.listPlayers;
             return players is { Count: > 0 } && players[0].GetComponent<PlayerColor>() is { } first ? first.colourIndex : -1;
         }
-        bool twoPlayers = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode && FightSceneController.Instance != null;
-        return isPlayer && isPlayer1 && twoPlayers ? Prefs.GetInt(StaticString.Player2Color) : -1;
+        return isPlayer && isPlayer1 && isPerson && FightMode.current.people > 1 ? Prefs.GetInt(StaticString.Player2Color) : -1;
     }
 
     public void SetColor(Color color)

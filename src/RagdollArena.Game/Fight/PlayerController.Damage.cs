@@ -30,8 +30,9 @@ public sealed partial class PlayerController
             {
                 if (takeDameFromPlayer1) takeDameFromPlayer = true;
                 heathPoint -= dame;
-                if (CompareTag(Player1Tag) && onePlayerMode) AddAchievement(QuestType.Take_damage, (int)dame);
-                if (takeDameFromPlayer1 && onePlayerMode)
+                bool pays = FightMode.current.paysPlayer1;
+                if (CompareTag(Player1Tag) && pays) AddAchievement(QuestType.Take_damage, (int)dame);
+                if (takeDameFromPlayer1 && pays)
                 {
                     int d = (int)dame;
                     AddAchievement(QuestType.Deal_damage, d);
@@ -89,7 +90,7 @@ public sealed partial class PlayerController
         scene.playerAliveCount--;
         scene.cam?.ScanListTarget();
         // Player 1 earns from the opponents of a one-player fight only; two players fight for the crown.
-        if (onePlayerMode) PayPlayer1ForDeath();
+        if (FightMode.current.paysPlayer1) PayPlayer1ForDeath();
         if (scene.playerAliveCount <= 1) scene.PlayerDie(false);
     }
 

@@ -53,11 +53,8 @@ public sealed partial class PlayerController : Behaviour
     private LevelInfo? levelInfo;
     private FightSceneController? sceneController;
 
-    private static bool onePlayerMode => RepairFightController.ChooseScene == TargetScene.OnePlayerMode;
-    private static bool twoPlayerMode => RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
-
-    /// <summary>Steered by a person: player 1, or the second fighter of a two-player fight (never a demonstration fighter).</summary>
-    public bool isHumanFighter => !isDemo && !isMinion && (CompareTag(Player1Tag) || (twoPlayerMode && CompareTag(Player2Tag)));
+    /// <summary>Steered by a person: player 1, or player 2 when two people play (never a demonstration fighter).</summary>
+    public bool isHumanFighter => !isDemo && !isMinion && (CompareTag(Player1Tag) || (CompareTag(Player2Tag) && FightMode.current.people > 1));
 
     protected override void Awake()
     {
@@ -87,8 +84,8 @@ public sealed partial class PlayerController : Behaviour
                 enemyTag = Player2Tag;
                 handJoy = rightJoystick;
                 moveJoy = leftJoystick;
-                // Two players share the screen: player 1's one stick on the left moves and aims.
-                if (twoPlayerMode && !isDemo) handJoy = leftJoystick;
+                // Two people share the screen: player 1's one stick on the left moves and aims.
+                if (!isDemo && FightMode.current.people > 1) handJoy = leftJoystick;
             }
             else
             {

@@ -28,9 +28,10 @@ public sealed class PlayerHealthHud : Behaviour
 
     protected override void Start()
     {
-        bool twoPlayers = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
-        twoPlayerTag?.SetActive(twoPlayers);
-        if (playerIndex > 0 && !twoPlayers) gameObject.SetActive(false);
+        int people = FightMode.current.people;
+        twoPlayerTag?.SetActive(people > 1);
+        // Player 1's panel always shows; another player's when that many people play.
+        if (playerIndex > 0 && playerIndex >= people) gameObject.SetActive(false);
     }
 
     protected override void LateUpdate()

@@ -102,7 +102,7 @@ public class Weapon : Behaviour
         IsSkillReady?.Invoke(false);
         isSkillReady = false;
         currentTime = Time.time + CountdownTime;
-        if (playerController is { isPlayer: true } && RepairFightController.ChooseScene == TargetScene.OnePlayerMode)
+        if (playerController is { isPlayer: true } && FightMode.current.paysPlayer1)
             AchievementController.instance?.OnAddAchievement(QuestType.Use_skill, 1);
         if (playerController is { isDemo: false } owner && owner.CompareTag(PlayerController.Player1Tag)) FightResults.current.Player1Skill();
     }

@@ -32,7 +32,7 @@ public sealed class ItemInvi : Behaviour
         var fighter = PickUp.TakerOf(collision.collider);
         if (fighter == null) return;
         isActive = false;
-        if (RepairFightController.ChooseScene == TargetScene.SurvavilMode)
+        if (FightMode.current.countsSurvivalQuests)
             AchievementController.instance?.OnAddAchievement(QuestType.Use_Invicible_item, 1);
         fighter.EffectInvi(inviTime);
         if (thisCol != null) thisCol.enabled = false;

@@ -35,17 +35,13 @@ public sealed class FightCamera : Behaviour
     {
         if (weatherParent != null && weatherParent.childCount > 0)
             weatherParent.GetChild(GameRandom.Range(0, weatherParent.childCount)).gameObject.SetActive(true);
-        if (RepairFightController.ChooseScene == TargetScene.SurvavilMode)
+        var framing = FightMode.current.framing;
+        maxZom = framing.maxZoom;
+        minZom = framing.minZoom;
+        if (framing.opensOnSurvivalView)
         {
-            maxZom = SurvivalMaxZoom;
-            minZom = SurvivalMinZoom;
             transform.position = survivalModeStartPos;
             if (thisCam != null) thisCam.orthographicSize = survivalModeStartSize;
-        }
-        else
-        {
-            maxZom = MaxZoom;
-            minZom = MinZoom;
         }
         StartCoroutine(StartCamRoutine());
     }

@@ -24,7 +24,7 @@ public class LevelUI : Behaviour
 
     protected override void Start()
     {
-        if (RepairFightController.ChooseScene != TargetScene.OnePlayerMode)
+        if (!FightMode.current.showsLevel)
         {
             gameObject.SetActive(false);
             return;

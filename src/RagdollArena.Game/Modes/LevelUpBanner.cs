@@ -24,7 +24,7 @@ public sealed class LevelUpBanner : Behaviour
     protected override void Start()
     {
         banner?.SetActive(false);
-        if (RepairFightController.ChooseScene != TargetScene.OnePlayerMode) return;
+        if (!FightMode.current.showsLevel) return;
         info = LevelInfo.Instance;
         if (info == null || info.isDestroyed)
         {

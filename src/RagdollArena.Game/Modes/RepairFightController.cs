@@ -7,7 +7,8 @@ namespace RagdollArena.Game.Modes;
 
 /// <summary>
 /// The fight setup screen: the mode panel, the one/two-player panel (weapons, colours, arena) and the survival
-/// panel. It also owns the fight mode of the run, <see cref="ChooseScene"/>, that every fight-scene object reads.
+/// panel. It also owns the stored mode choice of the run, <see cref="ChooseScene"/>, from which the fight scene picks
+/// its <see cref="FightMode"/>.
 /// </summary>
 public class RepairFightController : Behaviour
 {
@@ -16,7 +17,7 @@ public class RepairFightController : Behaviour
         public TargetScene mode = TargetScene.ChooseMode;
     }
 
-    /// <summary>The fight mode of this run of the game; keeps its value across scene loads.</summary>
+    /// <summary>The mode chosen for this run's fights; keeps its value across scene loads. Fights ask <see cref="FightMode.current"/>.</summary>
     public static TargetScene ChooseScene
     {
         get => Runtime.Current.Service<State>().mode;

@@ -10,7 +10,7 @@ public sealed class TwoPlayerObjects : Behaviour
 
     protected override void Awake()
     {
-        bool two = RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
+        bool two = FightMode.current.people > 1;
         foreach (var go in twoPlayers) go?.SetActive(two);
         foreach (var go in otherModes) go?.SetActive(!two);
     }

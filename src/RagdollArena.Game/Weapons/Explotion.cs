@@ -28,7 +28,7 @@ public sealed class Explotion : Behaviour
 
     protected override void OnEnable()
     {
-        if (needCheck && RepairFightController.ChooseScene == TargetScene.SurvavilMode)
+        if (needCheck && FightMode.current.countsSurvivalQuests)
             Prefs.SetInt(StaticString.DestroyTwoTNTMission, Help.AddClamped(Prefs.GetInt(StaticString.DestroyTwoTNTMission), 1));
         isActive = true;
         explotionEffect?.SetActive(true);

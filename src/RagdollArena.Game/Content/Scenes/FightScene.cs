@@ -37,6 +37,8 @@ public static class FightScene
 
     public static void Build(Scene scene)
     {
+        // Everything built here asks this fight's mode, picked once from the stored choice.
+        FightMode.Choose();
         Physics2D.gravity = Gravity;
         FightLayers.Apply();
         Services();
