@@ -14,19 +14,15 @@ public static class Program
     /// <summary>The whole run; the host's own lines go to the writers given, the log's to the console.</summary>
     internal static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
-        if (!CommandLine.TryParse(args, out var options, out string error))
-        {
-            foreach (string line in error.Split(Environment.NewLine))
-                stderr.WriteLine($"error: {line}");
-            stderr.WriteLine();
-            stderr.WriteLine(CommandLine.Usage);
-            return ExitUsage;
-        }
+        if (!CommandLine.TryParse(args, out var options, out string error)) return UsageError(error, stderr);
         if (options.Help)
         {
             stdout.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // Found out now, not at the end of a long run.
+        if (options.Screenshot != null && ScreenshotTarget.Problem(options.Screenshot) is { } unwritable)
+            return UsageError(unwritable, stderr);
 
         // Before anything is written there: a second game on the folder leaves it alone.
         string folder = DataFolder.Resolve(options.DataDir);
@@ -35,13 +31,15 @@ public static class Program
             FolderInUseNotice.Tell(folder, holder, options.Headless, stderr);
             return ExitFolderInUse;
         }
+        // Only now: a signal must still end the folder-in-use message box at once.
+        using var signals = new QuitSignals();
 
         using var log = new Log { ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning };
         // SDL and OpenAL read these when MonoGame first touches them, so this comes before any game type;
         // the lines wait for log.txt, which opens with the data folder.
         var environment = HostEnvironment.Prepare(options.Headless).Select(change => $"environment: {change}").ToList();
 
-        var summary = RunGame(options, log, folderLock!, environment, out int? colours, out int status);
+        var summary = RunGame(options, log, folderLock!, environment, signals, out int? colours, out int status);
         if (options.Screenshot != null && colours.HasValue)
             stdout.WriteLine($"screenshot: {options.Screenshot} colours={colours.Value}");
         summary.Errors = log.ErrorCount;
@@ -50,16 +48,25 @@ public static class Program
         return status;
     }
 
+    private static int UsageError(string error, TextWriter stderr)
+    {
+        foreach (string line in error.Split(Environment.NewLine))
+            stderr.WriteLine($"error: {line}");
+        stderr.WriteLine();
+        stderr.WriteLine(CommandLine.Usage);
+        return ExitUsage;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static RunSummary RunGame(CommandLine options, Log log, DataFolderLock folderLock, IReadOnlyList<string> startupLines,
-        out int? colours, out int status)
+        QuitSignals signals, out int? colours, out int status)
     {
         colours = null;
         status = 0;
         RagdollArenaGame? game = null;
         try
         {
-            game = new RagdollArenaGame(options, log, folderLock, startupLines);
+            game = new RagdollArenaGame(options, log, folderLock, startupLines) { QuitSignals = signals };
             game.Run();
             colours = game.ScreenshotColours;
             return game.Summary;

@@ -33,10 +33,12 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     private readonly FullscreenKeys fullscreenKeys = new();
     private bool resizing;
     private bool fullscreenRequested, physicsToggleRequested;
-    private bool firstFrameLogged;
+    private bool firstFrameLogged, quitting;
     private readonly HashSet<IDrawLayer> failedLayers = new();
 
     public RunSummary Summary { get; } = new();
+    /// <summary>Signals that quit the game as closing the window does.</summary>
+    public QuitSignals? QuitSignals { get; init; }
     public EngineSession Session { get; }
     private IAudioBackend? audio;
     private InputDevices? input;
@@ -122,6 +124,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (QuitOnSignal()) return;
         if (fullscreenRequested)
         {
             fullscreenRequested = false;
@@ -181,6 +184,16 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         }
         base.Draw(gameTime);
         if (LimitReached()) Exit();
+    }
+
+    private bool QuitOnSignal()
+    {
+        if (quitting) return true;
+        if (QuitSignals?.Received is not { } signal) return false;
+        quitting = true;
+        log.Debug($"{signal}: quitting");
+        Exit();
+        return true;
     }
 
     public void ToggleFullscreen()

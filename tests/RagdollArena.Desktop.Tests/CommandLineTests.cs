@@ -132,6 +132,12 @@ public class CommandLineTests
     [InlineData("--data-dir --frames 3", "--data-dir needs a value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--frames 1 --frames 2", "'--frames' expects a single argument")]
+    [InlineData("--frames 5 --seed 3 --seed", "--seed needs a value")]
+    [InlineData("--data-dir /tmp/ra --frames 5 --data-dir", "--data-dir needs a value")]
+    [InlineData("--screenshot=a.png --screenshot", "--screenshot needs a value")]
+    [InlineData("--screenshot x.jpg", "--screenshot writes PNG images only: FILE must end in .png, not 'x.jpg'")]
+    [InlineData("--screenshot /dev/full", "FILE must end in .png, not '/dev/full'")]
+    [InlineData("--screenshot shot.png.bmp", "FILE must end in .png")]
     [InlineData("--scene Nope", "--scene must be one of RepairFight, Fight, Playground, not 'Nope'")]
     [InlineData("--scene fight", "not 'fight' (did you mean Fight?)")]
     [InlineData("--scene PLAYGROUND", "--scene must be one of")]
@@ -164,6 +170,24 @@ public class CommandLineTests
     {
         Assert.False(CommandLine.TryParse(Split(line), out _, out string error));
         Assert.Contains(expectedError, error);
+    }
+
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("\t ")]
+    public void RefusesABlankDataFolder(string blank)
+    {
+        Assert.False(CommandLine.TryParse(["--data-dir", blank, "--frames", "5"], out _, out string error));
+        Assert.Contains("--data-dir needs a folder name, not the blank", error);
+    }
+
+    [Theory]
+    [InlineData("shot.png")]
+    [InlineData("out/SHOT.PNG")]
+    public void TakesPngNamesInAnyCase(string name)
+    {
+        Assert.True(CommandLine.TryParse(["--screenshot", name], out var cl, out string error), error);
+        Assert.Equal(name, cl.Screenshot);
     }
 
     [Theory]

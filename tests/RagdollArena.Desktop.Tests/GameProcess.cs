@@ -12,6 +12,12 @@ public static class GameProcess
 
     public static Result Run(params string[] args)
     {
+        using var game = Start(args);
+        return game.Finish();
+    }
+
+    public static RunningGame Start(params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -25,15 +31,6 @@ public static class GameProcess
         start.Environment.Remove("ALSOFT_DRIVERS");
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not exit: {string.Join(' ', args)}");
-        }
-        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        return new RunningGame(Process.Start(start)!, string.Join(' ', args));
     }
 }

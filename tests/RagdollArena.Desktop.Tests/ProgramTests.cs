@@ -33,6 +33,34 @@ public class ProgramTests
         foreach (string scene in GameBoot.SceneNames) Assert.Contains(scene, stderr);
     }
 
+    [Theory]
+    [InlineData("shots.png", "it is a folder")]
+    [InlineData("full.png", "it is not a regular file")]
+    [InlineData("notes.txt/x.png", "'{0}/notes.txt' is a file, not a folder")]
+    [InlineData("notes.txt/deeper/x.png", "'{0}/notes.txt' is a file, not a folder")]
+    [InlineData("missing/x.png", "the folder '{0}/missing' does not exist")]
+    public void AScreenshotThatCannotBeWrittenIsRefusedBeforeTheRunLeavingNoTrace(string target, string reason)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "shots.png"));
+        File.CreateSymbolicLink(Path.Combine(folder.Path, "full.png"), "/dev/full");
+        File.WriteAllText(Path.Combine(folder.Path, "notes.txt"), "keep");
+        string[] before = Entries(folder);
+        string path = Path.Combine(folder.Path, target), data = Path.Combine(folder.Path, "data");
+
+        var (status, stdout, stderr) = Run("--headless", "--frames", "1", "--data-dir", data, "--screenshot", path);
+
+        Assert.Equal(Program.ExitUsage, status);
+        Assert.Equal("", stdout);
+        Assert.StartsWith($"error: --screenshot '{path}' cannot be written: {string.Format(reason, folder.Path)}", stderr);
+        Assert.Contains("Usage:", stderr);
+        Assert.Equal(before, Entries(folder));
+        Assert.Equal("keep", File.ReadAllText(Path.Combine(folder.Path, "notes.txt")));
+    }
+
+    private static string[] Entries(TempFolder folder) =>
+        Directory.EnumerateFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories).Order().ToArray();
+
     [Fact]
     public void HelpGoesToStdoutAndExits0()
     {

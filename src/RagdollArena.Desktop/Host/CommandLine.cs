@@ -23,6 +23,9 @@ public sealed class CommandLine
           --mode with any other scene is an error.
           With --frames or --seconds the last line printed is
             summary: scene=NAME frames=N gametime=S result=WIN|LOSE|NONE weapon=N skills=K errors=N
+          A --screenshot FILE that cannot be written is a bad command line, found before the run starts.
+          SIGTERM, SIGINT (Ctrl+C) and SIGHUP quit as closing the window does (progress saved, the
+          summary, status 0); a second one while quitting ends the game at once.
           Exit status: 0 done, 1 the game failed, 2 bad command line, 3 the data folder is in use by another copy.
         """;
 
@@ -67,6 +70,7 @@ public sealed class CommandLine
 
         var errors = FlagValueErrors(args, syntax);
         if (errors.Count == 0) errors.AddRange(ParseErrors(parsed, syntax));
+        errors = errors.Union(MissingValueErrors(args, syntax)).ToList();
         if (errors.Count == 0) errors.AddRange(result.Take(parsed, syntax));
         error = string.Join(Environment.NewLine, errors);
         return errors.Count == 0;
@@ -133,6 +137,19 @@ public sealed class CommandLine
             if (split > 2 && flags.Contains(arg[..split])) errors.Add($"option {arg[..split]} takes no value");
         }
         return errors;
+    }
+
+    /// <summary>"--seed 3 --seed": the parser keeps the 3 and says nothing of the copy without a value.</summary>
+    private static IEnumerable<string> MissingValueErrors(IReadOnlyList<string> args, CommandLineSyntax syntax)
+    {
+        var valued = syntax.Root.Options.Where(o => o.Arity.MaximumNumberOfValues > 0).Select(o => o.Name).ToHashSet();
+        // Each option takes the next argument as its value, whatever it looks like ("--data-dir --seed" is the parser's to report).
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (!valued.Contains(args[i])) continue;
+            if (i == args.Count - 1) yield return $"{args[i]} needs a value";
+            i++;
+        }
     }
 
     private static IEnumerable<string> ParseErrors(ParseResult parsed, CommandLineSyntax syntax)

@@ -44,11 +44,12 @@ internal sealed class CommandLineSyntax
         Mode = Value<string>("--mode", "1p|2p|survival", "fight mode (default 1p); without --scene it means --scene Fight",
             ParseMode);
         Seed = Value<int?>("--seed", "N", "seed for all randomness (a 32-bit integer)", ParseSeed);
-        DataDir = Value<string>("--data-dir", "DIR", "folder for settings, saves and log.txt", AnyText);
+        DataDir = Value<string>("--data-dir", "DIR", "folder for settings, saves and log.txt", ParseFolder);
         Autoplay = Flag("--autoplay", "the computer steers player 1 (and player 2 in 2p) too and goes on past result panels");
         Frames = Value<int?>("--frames", "N", "quit after N frames", ParseFrames);
         Seconds = Value<double?>("--seconds", "S", "quit after S seconds of game time", ParseSeconds);
-        Screenshot = Value<string>("--screenshot", "FILE", "write a PNG of the last frame to FILE", AnyText);
+        Screenshot = Value<string>("--screenshot", "FILE", "write a PNG of the last frame to FILE (*.png, in a folder that exists)",
+            ParseScreenshot);
         Headless = Flag("--headless", "no window, 1/60 s frames at full speed; needs --frames or --seconds");
         Fullscreen = Flag("--fullscreen", "start in fullscreen");
         Verbose = Flag("--verbose", "debug lines on the console too (they always go to log.txt)");
@@ -104,7 +105,14 @@ internal sealed class CommandLineSyntax
         return option;
     }
 
-    private static (string?, string?) AnyText(string text) => (text, null);
+    // A blank name would mean the default folder: the player's own progress, not what the line asked for.
+    private static (string?, string?) ParseFolder(string text) =>
+        string.IsNullOrWhiteSpace(text) ? (null, $"--data-dir needs a folder name, not the blank {ArgumentText.Quote(text)}") : (text, null);
+
+    private static (string?, string?) ParseScreenshot(string text) =>
+        Path.GetExtension(text).Equals(".png", StringComparison.OrdinalIgnoreCase)
+            ? (text, null)
+            : (null, $"--screenshot writes PNG images only: FILE must end in .png, not {ArgumentText.Quote(text)}");
 
     private static (string?, string?) ParseMode(string text) =>
         Modes.Contains(text) ? (text, null) : (null, $"--mode must be 1p, 2p or survival, not {ArgumentText.Quote(text)}");

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.UI;
@@ -173,6 +174,26 @@ public sealed class HudHabitTests
         f.host.RunFrames(1);
         events.PointerUp(3, screen);
         f.host.RunFrames(1);
+    }
+
+    [Fact]
+    public void The_pause_button_plays_one_click_at_every_press_without_a_warning()
+    {
+        using var f = new FightHost().Load();
+        f.Run(3.5f);
+        var pause = GameObject.Find("PauseButton")!;
+        var backend = (SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime);
+        int warnings = f.host.runtime.log.WarningCount;
+
+        for (int press = 0; press < 2; press++)
+        {
+            backend.played.Clear();
+            Click(f, UIRectUtility.WorldToScreenPoint(pause.transform.position));
+            Assert.True(f.scene.pausePanel!.activeSelf);
+            Assert.Single(backend.played, p => p.clip == "click");
+            f.scene.OnButtonResumeClick();
+        }
+        Assert.Equal(warnings, f.host.runtime.log.WarningCount);
     }
 
     /// <summary>A point <paramref name="share"/> of the way along a control, on screen.</summary>

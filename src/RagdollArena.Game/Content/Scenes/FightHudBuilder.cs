@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Hud;
@@ -49,6 +50,8 @@ internal static class FightHudBuilder
 
         var pause = IconButton(root, "pause", TopLeft, new Vector2(60f, -56f), () => controller()?.OnButtonPauseClick());
         pause.gameObject.name = "PauseButton";
+        // Pausing plays the scene's click itself (the pause key too): a click of the button's own would double it.
+        pause.clickSound = null;
         hud.coundownText = UiKit.Label(root, "3", TopCentre, new Vector2(0f, -100f), new Vector2(320f, 150f), 130f);
         hud.coundownText.bold = true;
         hud.coundownText.outlineWidth = 5f;
@@ -184,6 +187,7 @@ internal static class FightHudBuilder
         button.targetGraphic = frame;
         button.onClick.AddListener(onClick);
         button.clickSound = SoundBank.Clip("click");
+        frame.gameObject.AddComponent<AudioSource>();
         var picture = UiKit.Image(frame, icon, Centre, Vector2.Zero, new Vector2(48f, 48f));
         picture.raycastTarget = false;
         return button;
