@@ -33,10 +33,12 @@ public sealed class WatchVideoPanel : Behaviour
 
     private IEnumerator StartCircle()
     {
+        float start = Time.time, step = timeCircle / 100f;
         for (int i = 1; i < 100; i++)
         {
             if (circleVideo != null) circleVideo.fillAmount = i / 100f;
-            yield return new WaitForSeconds(timeCircle / 100f);
+            // Each step ends on its own mark from the start, so that frame rounding does not add up over 99 steps.
+            yield return new WaitForSeconds(start + i * step - Time.time);
         }
         circle = null;
         OpenResult();
