@@ -48,6 +48,7 @@ public sealed class HouseAds : Behaviour, IAdNetwork
     {
         if (!isInterstitialLoaded || !houseCard!.Show()) return;
         interstitialAt = float.NaN;
+        Debug.Log("advertising: a house card shows");
     }
 
     public void LoadRewarded(string unitId) => rewardedAt = Time.realtimeSinceStartup + loadSeconds;
@@ -58,6 +59,7 @@ public sealed class HouseAds : Behaviour, IAdNetwork
     {
         if (!isRewardedLoaded || !bonusBreak!.Show()) return;
         rewardedAt = float.NaN;
+        Debug.Log("advertising: a bonus break shows");
     }
 
     // Watched to the end: rewarded, then closed, so that a watched break always pays.

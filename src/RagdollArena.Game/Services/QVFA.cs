@@ -66,7 +66,7 @@ public sealed class QVFA : Behaviour
         Debug.Log("Fetch failed for unknown reason");
         var ad = QVAD.Instance;
         string why = fetch.Exception?.InnerException?.Message ?? "the fetch was cancelled";
-        string kept = ad == null ? "" : $" (every {Seconds(ad.TimeShowAds)} s, the first after {Seconds(ad.PreTimeShowAds)} s more)";
+        string kept = ad == null ? "" : $" ({Seconds(ad.TimeShowAds)} s between interstitials, {Seconds(ad.PreTimeShowAds)} s more before the first)";
         Debug.Log($"remote configuration: {why}; the stored pacing values stay{kept}");
     }
 
