@@ -6,6 +6,7 @@ using Microsoft.Xna.Framework.Input.Touch;
 using RagdollArena.Desktop.Audio;
 using RagdollArena.Desktop.Host;
 using RagdollArena.Desktop.Input;
+using RagdollArena.Desktop.Platform;
 using RagdollArena.Desktop.Rendering;
 using RagdollArena.Desktop.Text;
 using RagdollArena.Engine.Audio;
@@ -50,6 +51,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     public WorldLayer? World { get; private set; }
     public UiLayer? Ui { get; private set; }
     public PhysicsDebugLayer? PhysicsDebug { get; private set; }
+    public DesktopShell? Shell { get; private set; }
     public bool AudioAvailable { get; private set; }
     public int DrawnFrames { get; private set; }
 
@@ -70,6 +72,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
                 weapon = options.Weapon,
                 enemyWeapon = options.EnemyWeapon is > 0 ? options.EnemyWeapon : null,
                 arena = options.Arena,
+                showServiceCards = !options.Headless,
             }, folderLock);
         foreach (string line in startupLines ?? []) log.Debug(line);
         graphics = new GraphicsDeviceManager(this)
@@ -117,6 +120,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         // Below any layer added before Run.
         Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, PhysicsDebug, Ui });
         input = InputDevices.ForWindow(EventSystem.Of(Session.Runtime), log);
+        Session.Runtime.SetService<Engine.Platform.IPlatformShell>(Shell = new DesktopShell(log));
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Session.LoadScene(options.Scene, options.Mode);
@@ -176,6 +180,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             }
         }
         Frame.Present(Context.Batch);
+        Shell?.FrameDrawn(Frame);
         DrawnFrames++;
         if (!firstFrameLogged)
         {

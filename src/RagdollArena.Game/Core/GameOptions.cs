@@ -17,5 +17,8 @@ public sealed class GameOptions
     /// <summary>The arena (group, number in the group) of every arena fight instead of the rotation's; null for the rotation.</summary>
     public (int group, int map)? arena;
 
+    /// <summary>The host has a screen: rewarded videos and interstitials are the game's own cards. Off (headless runs, tests), none ever loads.</summary>
+    public bool showServiceCards;
+
     public static GameOptions current => Runtime.Current.Service<GameOptions>();
 }

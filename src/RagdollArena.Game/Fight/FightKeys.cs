@@ -5,7 +5,7 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>The fight's keys: Escape pauses or resumes, Space resumes.</summary>
+/// <summary>The fight's keys: Escape pauses a running fight or resumes, Space resumes.</summary>
 public sealed class FightKeys : KeyListener
 {
     protected override void OnKey(UIKey key)
@@ -19,7 +19,8 @@ public sealed class FightKeys : KeyListener
             case UIKey.Space when paused:
                 scene.OnButtonResumeClick();
                 break;
-            case UIKey.Escape:
+            // Held without the pause panel: a full-screen card is up and Escape is its close key.
+            case UIKey.Escape when Time.timeScale > 0f:
                 scene.OnButtonPauseClick();
                 break;
         }

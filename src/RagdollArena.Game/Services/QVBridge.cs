@@ -3,8 +3,8 @@ using RagdollArena.Engine;
 namespace RagdollArena.Game.Services;
 
 /// <summary>
-/// The persistent facade over the platform services. The desktop build has no advertising, so an interstitial
-/// request only writes a debug line.
+/// The persistent facade over the platform services: game code calls it, and it forwards to the one
+/// <see cref="QVAD"/> and <see cref="QVSO"/> of the loaded scenes.
 /// </summary>
 public class QVBridge : Behaviour
 {
@@ -14,7 +14,19 @@ public class QVBridge : Behaviour
 
     protected override void OnDestroy() => Singleton<QVBridge>.Release(this);
 
-    public void RateGameNow() => Debug.Log("Rating requested; no store page on desktop.");
+    /// <summary>Asks for an interstitial; the pacing decides whether one shows.</summary>
+    public void ShowInterstitial() => QVAD.Instance?.ShowInterstial();
 
-    public void ShowInterstitial() => Debug.Log("Interstitial requested; no advertising on desktop.");
+    /// <summary>True when a rewarded video is being shown; <paramref name="onDone"/> runs once it has paid.</summary>
+    public bool ShowRewarded(Action? onDone, Action? onFailed) => QVAD.Instance?.ShowRewarded(onDone, onFailed) ?? false;
+
+    public void Share() => QVSO.Instance?.Share();
+
+    public void RateGameNow() => QVSO.Instance?.Rate();
+
+    public void LogLevelPlay(int level) => Debug.Log("Playing level: " + level);
+
+    public void LogClickRewardedChangeStar(int id) => Debug.Log("ChangeStar: " + id);
+
+    public void LogClickRewardedUnlockStar(int id) => Debug.Log("UnlockStar: " + id);
 }

@@ -4,6 +4,7 @@ using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Services;
 
 namespace RagdollArena.Game.Tests.Modes;
 
@@ -11,18 +12,23 @@ public sealed class ResultPanelTests : IDisposable
 {
     private readonly SingletonHost s = new();
     private readonly Transform canvas;
-    private int interstitials, backs;
+    private readonly NoFillAds ads;
+    private int backs;
 
     public ResultPanelTests()
     {
         PlatformServices.Build();
-        s.host.runtime.log.LineWritten += (_, line) => { if (line.StartsWith("Interstitial")) interstitials++; };
+        // With no wait between interstitials every request passes the pacing and asks the network for the next one.
+        Prefs.SetFloat(QVAD.TimeShowAdsKey, 0f);
+        ads = (NoFillAds)QVAD.Instance!.network!;
         canvas = UiKit.Canvas("HUD").transform;
         Help.SaveGold(1000);
         Help.SaveRuby(7);
     }
 
     public void Dispose() => s.Dispose();
+
+    private int interstitials => ads.interstitialLoads;
 
     private List<int> GoldShown(ResultPanel panel, float seconds)
     {
@@ -123,7 +129,7 @@ public sealed class ResultPanelTests : IDisposable
     {
         var panel = ResultPanels.BuildBoss(canvas, () => backs++);
         panel.gameObject.SetActive(true);
-        panel.GetComponentInChildren<UIButton>()!.Click();
+        panel.GetComponentsInChildren<UIButton>().Single(b => b.name == "Next").Click();
         Assert.Equal(1, backs);
     }
 

@@ -52,6 +52,7 @@ public static class RepairFightScene
         UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -75f), size, controller.OnButton2PlayersMode);
         UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -185f), size, controller.OnButtonSurvivalMode);
         FightPanels.SoundRows(panel, new Vector2(0f, -258f));
+        ServiceControls.HouseCards(panel, Centre, new Vector2(-470f, -294f));
         UiKit.FocusScope(panel, one);
         return panel.gameObject;
     }
