@@ -173,4 +173,22 @@ public class AchievementControllerTests
         Assert.Single(EngineObject.FindObjectsOfType<AchievementController>());
         Assert.Same(first, AchievementController.instance);
     }
+
+    [Fact]
+    public void The_authoring_tool_writes_a_table_that_loads_back_as_the_same_quests()
+    {
+        using var host = new HeadlessHost();
+        AchievementInfo[] quests = [Quest(QuestType.Kill_boss, 3, 23), Quest(QuestType.Online, 900, 18)];
+        var tool = new GameObject("Writer").AddComponent<WriteAchievementFile>();
+        tool.path = "table.json";
+        tool.listAchi = quests;
+        host.RunFrames(2);
+
+        Assert.Equal(1, host.errorCount);
+        Assert.StartsWith("{\"Items\":[{\"questType\":5,\"questTarget\":3,\"weaponIndex\":23,", File.ReadAllText(Path.Combine(host.dataDir, "table.json")));
+        host.runtime.UseTextResources(host.dataDir);
+        var loaded = QuestTable.Load("table.json");
+        Assert.Equal(quests.Select(q => (q.questType, q.questTarget, q.weaponIndex, q.weaponName)),
+            loaded.Select(q => (q.questType, q.questTarget, q.weaponIndex, q.weaponName)));
+    }
 }

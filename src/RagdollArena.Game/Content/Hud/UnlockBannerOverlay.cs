@@ -13,14 +13,15 @@ using RagdollArena.Game.Progression;
 namespace RagdollArena.Game.Content.Hud;
 
 /// <summary>
-/// The persistent quest controller and its unlock banner: a panel under the top of the screen, above every scene,
-/// with the weapon's picture on a gold medal and "UNLOCKED: " and its name. It never takes a pointer.
+/// The persistent quest controller and its unlock banner: a panel in the upper middle of the screen, under the
+/// fight's countdown, above every scene, with the weapon's picture on a gold medal and "UNLOCKED: " and its name.
+/// It never takes a pointer.
 /// </summary>
 public static class UnlockBannerOverlay
 {
     public const int SortingOrder = SaveNoticeOverlay.SortingOrder + 1;
     public const float PopTime = 0.35f, FadeTime = 0.25f, MedalStartScale = 0.3f;
-    public static readonly Vector2 Size = new(640f, 124f);
+    public static readonly Vector2 Size = new(600f, 124f);
     private const float MedalSize = 104f;
 
     /// <summary>Creates the controller object; a second call's copy destroys itself, keeping the first.</summary>
@@ -28,7 +29,7 @@ public static class UnlockBannerOverlay
     {
         var canvas = UiKit.Canvas("AchievementController", SortingOrder);
         var topCentre = new Vector2(0.5f, 1f);
-        var bg = UiKit.Rect("Banner", canvas, topCentre, new Vector2(0f, -150f), Size, topCentre).gameObject.AddComponent<UIImage>();
+        var bg = UiKit.Rect("Banner", canvas, topCentre, new Vector2(0f, -176f), Size, topCentre).gameObject.AddComponent<UIImage>();
         bg.sprite = "panel";
         bg.sliced = true;
         bg.raycastTarget = false;
