@@ -1,5 +1,4 @@
 using RagdollArena.Engine;
-using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Quests;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Core;
@@ -7,21 +6,12 @@ using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Progression;
 using RagdollArena.Game.Tests.Fight;
+using RagdollArena.Game.Tests.Modes;
 
 namespace RagdollArena.Game.Tests.Progression;
 
 public class QuestPlayTests
 {
-    private static void Press(FightHost f, string name)
-    {
-        var button = EngineObject.FindObjectsOfType<UIButton>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
-        var at = button.rectTransform.GetScreenRect().center;
-        EventSystem.current.PointerDown(1, at);
-        f.host.RunFrames(1);
-        EventSystem.current.PointerUp(1, at);
-        f.host.RunFrames(1);
-    }
-
     [Fact]
     public void A_damage_quest_finished_by_the_fight_s_hits_gives_a_weapon_the_next_fight_can_be_fought_with()
     {
@@ -40,10 +30,10 @@ public class QuestPlayTests
         SceneManager.LoadScene(RepairFightScene.Name);
         f.host.RunFrames(2);
         var picker = EngineObject.FindObjectOfType<RepairFightController>()!.chooseWeaponPlayer1!;
-        for (int i = 0; i <= GameBoot.WeaponCount && picker.CurrentWeaponIndex != w; i++) Press(f, "WeaponPlayer1Next");
+        for (int i = 0; i <= GameBoot.WeaponCount && picker.CurrentWeaponIndex != w; i++) SetupScreenTests.Press(f, "WeaponPlayer1Next");
         Assert.Equal(w, picker.CurrentWeaponIndex);
         Assert.False(picker.IsLockWeapon);
-        Press(f, "FIGHT");
+        SetupScreenTests.Press(f, "FIGHT");
         Assert.True(f.host.RunUntil(() => FightSceneController.Instance != null, 30));
         f.host.RunFrames(1);
         Assert.Same(f.player1.weaponParent!.GetChild(w - 1).gameObject, f.player1.currentWeapon);
