@@ -22,7 +22,11 @@ public static class UnlockFiles
     private static void Fit(string file, IReadOnlyList<bool> defaults, bool keepWhenSameLength)
     {
         string url = StaticString.BaseURL + file;
-        var owned = Runtime.Current.dataFiles().Exists(file) ? Help.ReadJsonFile<ListBoolJson>(url).listBools : [];
+        var files = Runtime.Current.dataFiles();
+        bool exists = files.Exists(file);
+        // A file there that cannot be read now (and was not set aside) is left alone: writing over it would lose it.
+        if (exists && files.ReadText(file) == null && files.Exists(file)) return;
+        var owned = exists ? Help.ReadJsonFile<ListBoolJson>(url).listBools : [];
         if (keepWhenSameLength && owned.Count == defaults.Count) return;
         var fitted = Carry(owned, defaults);
         if (owned.Count != defaults.Count)
@@ -31,6 +35,6 @@ public static class UnlockFiles
     }
 
     /// <summary>Item i is owned when the default owns it or the stored list did.</summary>
-    public static List<bool> Carry(IReadOnlyList<bool> stored, IReadOnlyList<bool> defaults) =>
+    private static List<bool> Carry(IReadOnlyList<bool> stored, IReadOnlyList<bool> defaults) =>
         defaults.Select((d, i) => d || (i < stored.Count && stored[i])).ToList();
 }
