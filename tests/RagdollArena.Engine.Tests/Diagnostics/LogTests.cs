@@ -10,12 +10,10 @@ public class LogTests
     [Fact]
     public void AFullDiskDropsAndCountsLinesAndNeverThrows()
     {
-        using var tmp = new TempFolder();
-        string path = tmp.File("log.txt");
-        File.CreateSymbolicLink(path, "/dev/full");
+        // A device that takes nothing: every write fails with "no space left".
         using var log = Quiet();
 
-        Assert.True(log.AttachFile(path));
+        Assert.True(log.AttachFile("/dev/full"));
         log.Debug("one");
         log.Warning("two");
         log.Exception(new IOException("disk full"), "inside an error handler");

@@ -18,7 +18,7 @@ public class CorruptFileTests
         for (int i = 0; i < 3; i++)
         {
             File.WriteAllText(path, $"bad {i}");
-            moved.Add(CorruptFile.MoveAside(path, rec.log, null, now));
+            moved.Add(CorruptFile.MoveAside(path, rec.log, null, now, out _));
         }
 
         Assert.Equal(["save.txt.corrupt-20250102-030405", "save.txt.corrupt-20250102-030405-2", "save.txt.corrupt-20250102-030405-3"],

@@ -54,6 +54,7 @@ public sealed class SaveNoticeTests
         Assert.True(Prefs.GetInt(StaticString.DealDame) > 0 || Prefs.GetInt(StaticString.DameTaken) > 0, "player 1 hit or was hit");
         Assert.Equal(gameThreadWrites, AtomicFile.writesOnThisThread);
         Assert.Equal(0, Runtime.Current.storageStatus().fixedStepWriteCount);
-        Assert.True(SpinWait.SpinUntil(() => Runtime.Current.storageStatus().writeCount > written, 2000), "the writer saved the changes");
+        Assert.True(Runtime.Current.settings().Settle());
+        Assert.True(Runtime.Current.storageStatus().writeCount > written, "the writer saved the changes");
     }
 }
