@@ -38,6 +38,11 @@ public static class CorruptFile
         left = false;
         try
         {
+            if (Faulted(path, out problem))
+            {
+                left = true;
+                return null;
+            }
             if (!NativeFiles.available) return RenameManaged(path, now, out problem, out left);
             int errno = 0;
             string? target = FreeName(path, now, name =>
@@ -95,7 +100,7 @@ public static class CorruptFile
     /// </summary>
     internal static string? KeepCopy(string path, ReadOnlySpan<byte> original, out string? problem)
     {
-        problem = null;
+        if (Faulted(path, out problem)) return null;
         byte[] bytes = original.ToArray();
         try
         {
@@ -121,6 +126,14 @@ public static class CorruptFile
             problem = e.Message;
             return null;
         }
+    }
+
+    /// <summary>The test seam of <see cref="AtomicFile.FailingFolders"/>: a folder that cannot be written takes no rename either.</summary>
+    private static bool Faulted(string path, out string? problem)
+    {
+        problem = null;
+        return !AtomicFile.FailingFolders.IsEmpty
+            && AtomicFile.FailingFolders.TryGetValue(Path.GetDirectoryName(Path.GetFullPath(path)) ?? "", out problem);
     }
 
     /// <summary>True when there is an entry of that name, a link (even one pointing nowhere) included.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 using RagdollArena.Engine.Native;
@@ -30,9 +31,13 @@ internal static class RegularFile
 {
     public const int MaxBytes = 1024 * 1024;
 
+    /// <summary>Test seam: reads of these paths fail with the given message (what a file of mode 000 does to a user).</summary>
+    internal static readonly ConcurrentDictionary<string, string> FailingReads = new(StringComparer.Ordinal);
+
     /// <param name="followLinks">True for files shipped with the game; a link in the data folder is not a regular file.</param>
     public static FileRead Read(string path, int maxBytes = MaxBytes, bool followLinks = false)
     {
+        if (!FailingReads.IsEmpty && FailingReads.TryGetValue(path, out string? fault)) return new FileRead(ReadOutcome.Failed, problem: fault);
         if (NativeFiles.available)
         {
             int errno = NativeFiles.Open(path, NativeFiles.Access.Read, create: false, noFollow: !followLinks,

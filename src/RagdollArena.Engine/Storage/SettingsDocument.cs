@@ -136,11 +136,13 @@ internal sealed class SettingsDocument
     private static bool TryReadFloat(JsonElement v, out float f)
     {
         if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out f) && float.IsFinite(f)) return true;
-        f = v.ValueKind != JsonValueKind.String ? 0f
-            : v.ValueEquals("NaN") ? float.NaN
-            : v.ValueEquals("Infinity") ? float.PositiveInfinity
-            : v.ValueEquals("-Infinity") ? float.NegativeInfinity
-            : 0f;
+        f = v.ValueKind != JsonValueKind.String ? 0f : TextOf(v) switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => 0f,
+        };
         return v.ValueKind == JsonValueKind.String && !float.IsFinite(f);
     }
 

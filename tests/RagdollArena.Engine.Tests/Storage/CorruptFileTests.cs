@@ -55,4 +55,21 @@ public class CorruptFileTests
         Assert.Contains("gone.json", Assert.Single(rec.Of(LogLevel.Warning)));
         Assert.Empty(tmp.FileNames());
     }
+
+    [Fact]
+    public void AnEntryThatCannotBeMovedIsSaidToBeThereAndWhy()
+    {
+        var rec = new RecordingLog();
+        // The kernel's own folders take no rename, whoever asks (root included).
+        const string path = "/sys/kernel/mm";
+        Assert.True(Directory.Exists(path));
+
+        Assert.Null(CorruptFile.MoveAside(path, rec.log, "test", DateTime.Now, out bool left));
+
+        Assert.True(left);
+        string warning = Assert.Single(rec.Of(LogLevel.Warning));
+        Assert.Contains("could not be kept aside: ", warning);
+        Assert.DoesNotContain("no longer exists", warning);
+        Assert.True(Directory.Exists(path));
+    }
 }
