@@ -20,7 +20,7 @@ public sealed class DataFolderLock : IDisposable
     private readonly object gate = new();
     private readonly List<string> notes = new();
     private SafeFileHandle? handle;
-    private bool disposed;
+    private bool disposed, toldStuck;
 
     public string folder { get; }
     public string path { get; }
@@ -107,7 +107,9 @@ public sealed class DataFolderLock : IDisposable
             if (errno is NativeFiles.EACCES or NativeFiles.EPERM or NativeFiles.EROFS)
             {
                 // A read-only folder: an existing lock file can still be locked through a read handle.
+                int denied = errno;
                 errno = NativeFiles.Open(path, NativeFiles.Access.Read, create: false, noFollow: true, out h, out kind, out _);
+                if (errno == NativeFiles.ENOENT) errno = denied;
             }
             if (errno < 0) return TakeManaged(out holderInfo, out problem);
             if (errno == 0 && kind == NativeFiles.Kind.Regular) return Lock(h!, writable, out holderInfo, out problem);
@@ -149,7 +151,8 @@ public sealed class DataFolderLock : IDisposable
     {
         string? moved = CorruptFile.Rename(path, DateTime.Now, out string? problem, out bool left);
         if (moved != null) notes.Add($"Lock file {path} ({why}) kept aside as {Path.GetFileName(moved)}");
-        else if (left) notes.Add($"Lock file {path} ({why}) could not be kept aside: {problem}; the folder cannot be locked");
+        else if (left && !toldStuck) notes.Add($"Lock file {path} ({why}) could not be kept aside: {problem}; the folder cannot be locked");
+        toldStuck |= left;
         return !left;
     }
 
