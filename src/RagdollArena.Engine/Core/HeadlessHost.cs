@@ -30,7 +30,8 @@ public sealed class HeadlessHost : IDisposable
             dataDir = tempDataDir = Path.Combine(Path.GetTempPath(), "ragdoll-arena-host", Guid.NewGuid().ToString("N"));
         }
         this.dataDir = dataDir;
-        runtime.UseDataFolder(dataDir, logToFile: tempDataDir == null);
+        // The settings writer and the save retries run on the simulated clock too.
+        runtime.UseDataFolder(dataDir, logToFile: tempDataDir == null, time: new ClockTimeProvider(clock));
         runtime.UseTextResources();
     }
 

@@ -13,11 +13,11 @@ public static class RuntimeSetup
     /// nothing) when another game holds it. A host that wants to say so itself calls
     /// <see cref="DataFolderLock.TryAcquire"/> first and passes the lock.
     /// </summary>
-    public static void UseDataFolder(this Runtime runtime, string folder, bool logToFile = true)
+    public static void UseDataFolder(this Runtime runtime, string folder, bool logToFile = true, TimeProvider? time = null)
     {
         if (!DataFolderLock.TryAcquire(folder, out var folderLock, out string holder))
             throw new DataFolderInUseException(Path.GetFullPath(folder), holder);
-        runtime.UseDataFolder(folder, folderLock!, logToFile);
+        runtime.UseDataFolder(folder, folderLock!, logToFile, time);
     }
 
     /// <summary>
@@ -25,7 +25,10 @@ public static class RuntimeSetup
     /// for a folder that cannot be written: what is there is loaded, changes are kept in memory and saving is
     /// retried, and <see cref="storageStatus"/> says that progress cannot be saved.
     /// </summary>
-    public static void UseDataFolder(this Runtime runtime, string folder, DataFolderLock folderLock, bool logToFile = true)
+    /// <param name="time">The clock the settings writes and retries are timed by: null for the machine's (the game:
+    /// the half-second bound holds even while frames stall); a headless host passes its simulated one.</param>
+    public static void UseDataFolder(this Runtime runtime, string folder, DataFolderLock folderLock, bool logToFile = true,
+        TimeProvider? time = null)
     {
         folder = Path.GetFullPath(folder);
         try
@@ -41,7 +44,7 @@ public static class RuntimeSetup
         var previous = runtime.GetService<DataFolderSession>();
         previous?.Close();
         var session = new DataFolderSession(folder, Path.Combine(folder, SettingsFileName), folderLock, runtime.log,
-            () => runtime.time.inFixedStep);
+            () => runtime.time.inFixedStep, time);
         runtime.SetService(session);
         runtime.SetService(session.settings);
         runtime.SetService(session.files);

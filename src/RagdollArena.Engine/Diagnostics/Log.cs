@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
-using RagdollArena.Engine.Storage;
+using RagdollArena.Engine.Native;
 
 namespace RagdollArena.Engine.Diagnostics;
 
 /// <summary>
 /// Debug, warning and error lines to the console and, once a file is attached, to <c>log.txt</c>, which is
-/// moved to <c>log.1.txt</c> when it reaches about 1 MB. Counts errors so a run (or a test) can fail on any
+/// moved to <c>log.1.txt</c> when it reaches about 1 MB. A link where the file should be is never written through. Counts errors so a run (or a test) can fail on any
 /// error the game logged. Logging never throws: a line the file cannot take is dropped and counted.
 /// </summary>
 public sealed class Log : IDisposable
@@ -40,7 +40,7 @@ public sealed class Log : IDisposable
 
     /// <summary>
     /// Appends to <paramref name="path"/> from now on. False (said once on the console) when it cannot be opened:
-    /// a directory, a pipe, no permission. Lines are then dropped and counted. Never throws.
+    /// a directory, a pipe, a symbolic link, no permission. Lines are then dropped and counted. Never throws.
     /// </summary>
     public bool AttachFile(string path)
     {
@@ -117,16 +117,20 @@ public sealed class Log : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var kind = NativeFiles.Kind.Regular;
-            int errno = NativeFiles.available ? NativeFiles.TryOpen(path, write: true, out file, out kind, out _) : -1;
-            if (errno > 0 && errno != NativeFiles.ENOENT) throw new IOException(NativeFiles.Describe(errno));
-            if (errno == 0 && kind is not (NativeFiles.Kind.Regular or NativeFiles.Kind.CharDevice))
+            if (NativeFiles.available)
             {
-                CloseFile();
-                throw new IOException("it is not a regular file");
+                // Created here if missing, and never through a link at the file's name.
+                int errno = NativeFiles.Open(path, NativeFiles.Access.Write, create: true, noFollow: true, out file, out kind, out _);
+                if (errno > 0) throw new IOException(NativeFiles.Describe(errno));
+                if (errno == 0 && kind is not (NativeFiles.Kind.Regular or NativeFiles.Kind.CharDevice))
+                {
+                    CloseFile();
+                    throw new IOException($"it is {NativeFiles.Describe(kind)}, not a regular file");
+                }
             }
             if (file == null)
             {
-                // Missing (or no native open here): the usual open, which creates it.
+                // No native open here: the usual open, which creates it.
                 file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
                 kind = NativeFiles.Kind.Regular;
             }

@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
+using RagdollArena.Engine.Native;
 
 namespace RagdollArena.Engine.Storage;
 
 /// <summary>
 /// Whole-file text writes that never leave a half-written file: the text goes to a temporary file of its own
-/// (<c>NAME.tmp-PID-N</c>) in the same folder, is flushed to the disk and renamed over the target, and then
-/// the folder is flushed so the rename survives a power cut.
+/// (<c>NAME.tmp-PID-RANDOM</c>, created new, so nothing planted under that name is ever written through) in the
+/// same folder, is flushed to the disk and renamed over the target (the rename replaces a link, never its
+/// target), and then the folder is flushed so the rename survives a power cut.
 /// </summary>
 public static class AtomicFile
 {
@@ -17,12 +20,14 @@ public static class AtomicFile
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly string TempTag = TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-";
-    private static int tempCounter;
     private static long totalWrites;
     [ThreadStatic] private static int threadWrites;
 
     /// <summary>Test seam: called with the target path after the temporary file is on disk, just before the rename.</summary>
     internal static readonly AsyncLocal<Action<string>?> BeforeRename = new();
+
+    /// <summary>Test seam: the random part of the next temporary names on this thread.</summary>
+    internal static readonly AsyncLocal<Func<string>?> TempSuffix = new();
 
     /// <summary>Test seam: writes into these folders fail with the given message, on any thread (a full or read-only disk).</summary>
     internal static readonly ConcurrentDictionary<string, string> FailingFolders = new(StringComparer.Ordinal);
@@ -55,12 +60,14 @@ public static class AtomicFile
     {
         if (!FailingFolders.IsEmpty && FailingFolders.TryGetValue(target.folder, out string? fault)) throw new IOException(fault);
         if (target.folder.Length > 0 && !Directory.Exists(target.folder)) Directory.CreateDirectory(target.folder);
-        string temp = target.path + TempTag + Interlocked.Increment(ref tempCounter).ToString(CultureInfo.InvariantCulture);
+        string temp = target.path + TempTag + (TempSuffix.Value?.Invoke() ?? RandomSuffix());
+        bool created = false;
         try
         {
-            // No live process shares this name, so a file left under it by a dead one can simply be replaced.
-            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // New and exclusive (O_CREAT|O_EXCL): an entry already there, a planted link included, fails the write.
+            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                created = true;
                 RandomAccess.Write(handle, bytes, 0);
                 RandomAccess.FlushToDisk(handle);
             }
@@ -69,7 +76,7 @@ public static class AtomicFile
         }
         catch
         {
-            TryDelete(temp);
+            if (created) TryDelete(temp);
             throw;
         }
         NativeFiles.FlushFolder(target.folder);
@@ -89,14 +96,22 @@ public static class AtomicFile
         };
     }
 
-    /// <summary>True for a temporary file this class writes, whatever process wrote it.</summary>
+    /// <summary>True for a temporary file this class writes (<c>NAME.tmp-PID-HEX</c>), whatever process wrote it.</summary>
     public static bool IsTempFile(string name)
     {
         int at = name.LastIndexOf(TempMarker, StringComparison.Ordinal);
         if (at <= 0) return false;
         var rest = name.AsSpan(at + TempMarker.Length);
         int dash = rest.IndexOf('-');
-        return dash > 0 && dash < rest.Length - 1 && IsDigits(rest[..dash]) && IsDigits(rest[(dash + 1)..]);
+        return dash > 0 && dash < rest.Length - 1 && IsDigits(rest[..dash]) && IsLowerHex(rest[(dash + 1)..]);
+    }
+
+    /// <summary>64 random bits in hex: a name nobody can plant a link under in advance.</summary>
+    private static string RandomSuffix()
+    {
+        Span<byte> random = stackalloc byte[8];
+        RandomNumberGenerator.Fill(random);
+        return Convert.ToHexStringLower(random);
     }
 
     /// <summary>
@@ -125,6 +140,14 @@ public static class AtomicFile
     {
         foreach (char c in s)
             if (c is < '0' or > '9') return false;
+        return true;
+    }
+
+    // Earlier versions counted in decimal, which this includes.
+    private static bool IsLowerHex(ReadOnlySpan<char> s)
+    {
+        foreach (char c in s)
+            if (c is not ((>= '0' and <= '9') or (>= 'a' and <= 'f'))) return false;
         return true;
     }
 

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text;
 using RagdollArena.Engine.Diagnostics;
+using RagdollArena.Engine.Native;
 
 namespace RagdollArena.Engine.Storage;
 
@@ -8,12 +8,14 @@ namespace RagdollArena.Engine.Storage;
 /// The save files in the data folder, addressed by plain file name, written whole and atomically on the
 /// calling thread. A write asked for inside a fixed step waits until right after the fixed steps; a write
 /// that fails keeps its text in memory and is retried. Reads see such unsaved text. A name that is not a plain
-/// file name is refused with an error line and touches no file; IO failures are logged, never thrown.
+/// file name is refused with an error line and touches no file; IO failures are logged, never thrown. A file
+/// that cannot be used (unreadable, not a regular file, a link, too large) is kept aside, never read as empty and
+/// then overwritten.
 /// </summary>
 public sealed class DataFiles
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
-    private static readonly long RetryTicks = 3 * Stopwatch.Frequency;
+    private const double RetrySeconds = 3;
 
     private readonly Log log;
     private readonly FolderWriter writer;
@@ -21,7 +23,7 @@ public sealed class DataFiles
     private readonly Dictionary<string, string> unsaved = new(StringComparer.Ordinal);
     private readonly List<string> unsavedOrder = new();
     private bool queuedInFixedStep;
-    private long retryAt;
+    private double retryAt;
 
     public string folder { get; }
 
@@ -55,16 +57,20 @@ public sealed class DataFiles
         return Path.Combine(folder, name);
     }
 
-    /// <summary>True when there is a file (or unsaved text) of that name; an entry that is not a regular file counts, so reading it keeps it aside.</summary>
+    /// <summary>
+    /// True when there is a file (or unsaved text) of that name. Any entry counts (a directory, a link, one that
+    /// cannot be examined for want of permission), so reading it keeps it aside and nothing writes defaults over it.
+    /// </summary>
     public bool Exists(string name)
     {
         string? path = PathOf(name);
-        return path != null && (unsaved.ContainsKey(name) || File.Exists(path) || Directory.Exists(path));
+        return path != null && (unsaved.ContainsKey(name) || Present(path));
     }
 
     /// <summary>
-    /// The file's text, or null when it is missing, unreadable (logged) or the name is refused. A file that is
-    /// larger than <see cref="AtomicFile.MaxReadBytes"/> or is not a regular file is kept aside with a warning.
+    /// The file's text, or null when it is missing, unusable or the name is refused. A file that cannot be read,
+    /// is larger than <see cref="AtomicFile.MaxReadBytes"/> or is not a regular file (a link included) is kept aside
+    /// with a warning; one that cannot even be moved is left alone, and no write replaces it.
     /// </summary>
     public string? ReadText(string name)
     {
@@ -78,11 +84,8 @@ public sealed class DataFiles
                 return read.text;
             case ReadOutcome.Missing:
                 return null;
-            case ReadOutcome.Failed:
-                log.Warning($"Could not read {path}: {read.problem}");
-                return null;
             default:
-                CorruptFile.MoveAside(path, log, read.problem);
+                writer.KeepAside(path, read.problem);
                 return null;
         }
     }
@@ -133,7 +136,7 @@ public sealed class DataFiles
         string? path = PathOf(name);
         if (path == null) return null;
         Forget(name);
-        return CorruptFile.MoveAside(path, log, reason);
+        return writer.KeepAside(path, reason);
     }
 
     /// <summary>Writes all unsaved text; true when none is left.</summary>
@@ -148,7 +151,7 @@ public sealed class DataFiles
     internal void AfterFixedSteps()
     {
         if (unsaved.Count == 0) return;
-        if (queuedInFixedStep || Stopwatch.GetTimestamp() >= retryAt) Flush();
+        if (queuedInFixedStep || writer.Now >= retryAt) Flush();
     }
 
     private bool WriteUnsaved()
@@ -167,12 +170,23 @@ public sealed class DataFiles
     {
         string path = Path.Combine(folder, name);
         // Nothing can be renamed over a directory; it goes aside like any other unusable save file.
-        if (Directory.Exists(path)) CorruptFile.MoveAside(path, log, "it is a directory, not a regular file");
+        if (IsDirectory(path)) writer.KeepAside(path, "it is a directory, not a regular file");
         if (writer.Write(AtomicFile.For(path), Utf8NoBom.GetBytes(text), onGameThread: true)) return true;
         Keep(name, text);
-        retryAt = Stopwatch.GetTimestamp() + RetryTicks;
+        retryAt = writer.Now + RetrySeconds;
         return false;
     }
+
+    private static bool Present(string path)
+    {
+        int errno = NativeFiles.available ? NativeFiles.Examine(path, out _) : -1;
+        if (errno < 0) return File.Exists(path) || Directory.Exists(path);
+        return errno is not (NativeFiles.ENOENT or NativeFiles.ENOTDIR);
+    }
+
+    /// <summary>A directory itself, not a link to one (a link is simply replaced by the rename).</summary>
+    private static bool IsDirectory(string path) =>
+        NativeFiles.available ? NativeFiles.Examine(path, out var kind) == 0 && kind == NativeFiles.Kind.Directory : Directory.Exists(path);
 
     private void Keep(string name, string text)
     {

@@ -11,16 +11,19 @@ internal sealed class DataFolderSession
     public readonly DataFiles files;
     private bool closed;
 
-    public DataFolderSession(string folder, string settingsFile, DataFolderLock folderLock, Log log, Func<bool> inFixedStep)
+    /// <param name="time">The clock the settings writes and the retries are timed by; null for the machine's.</param>
+    public DataFolderSession(string folder, string settingsFile, DataFolderLock folderLock, Log log, Func<bool> inFixedStep,
+        TimeProvider? time = null)
     {
         this.folderLock = folderLock;
+        var writer = new FolderWriter(folder, log, status, folderLock, inFixedStep, time);
+        writer.LogLockNotes();
         // Temporary files of a game that died mid-write; only the lock holder may remove them.
         if (folderLock.isHeld)
         {
             int stale = AtomicFile.DeleteStaleTempFiles(folder);
             if (stale > 0) log.Debug($"Removed {stale} temporary file(s) left in {folder} by an earlier run");
         }
-        var writer = new FolderWriter(folder, log, status, folderLock, inFixedStep);
         settings = new StoredSettings(settingsFile, log, writer);
         files = new DataFiles(folder, log, writer);
     }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using RagdollArena.Engine.Native;
 
 namespace RagdollArena.Engine.Storage;
 
@@ -21,26 +23,34 @@ internal readonly struct FileRead(ReadOutcome outcome, byte[]? bytes = null, str
 }
 
 /// <summary>
-/// Reads only regular files, never blocking on the open (a FIFO named like a save file must not hang the game)
-/// and never reading more than a cap into memory.
+/// Reads only regular files, never blocking on the open (a FIFO named like a save file must not hang the game),
+/// never through a link unless asked (a link in the data folder could point anywhere) and never more than a cap
+/// into memory.
 /// </summary>
 internal static class RegularFile
 {
     public const int MaxBytes = 1024 * 1024;
 
-    public static FileRead Read(string path, int maxBytes = MaxBytes)
+    /// <summary>Test seam: reads of these paths fail with the given message (what a file of mode 000 does to a user).</summary>
+    internal static readonly ConcurrentDictionary<string, string> FailingReads = new(StringComparer.Ordinal);
+
+    /// <param name="followLinks">True for files shipped with the game; a link in the data folder is not a regular file.</param>
+    public static FileRead Read(string path, int maxBytes = MaxBytes, bool followLinks = false)
     {
+        if (!FailingReads.IsEmpty && FailingReads.TryGetValue(path, out string? fault)) return new FileRead(ReadOutcome.Failed, problem: fault);
         if (NativeFiles.available)
         {
-            int errno = NativeFiles.TryOpen(path, write: false, out var handle, out var kind, out long size);
+            int errno = NativeFiles.Open(path, NativeFiles.Access.Read, create: false, noFollow: !followLinks,
+                out var handle, out var kind, out long size);
             if (errno == NativeFiles.ENOENT || errno == NativeFiles.ENOTDIR) return new FileRead(ReadOutcome.Missing);
+            if (errno == NativeFiles.ELOOP && !followLinks) return new FileRead(ReadOutcome.NotRegular, problem: NativeFiles.Describe(errno));
             if (errno > 0) return new FileRead(ReadOutcome.Failed, problem: NativeFiles.Describe(errno));
             if (errno == 0)
             {
                 using (handle)
                 {
                     if (kind != NativeFiles.Kind.Regular)
-                        return new FileRead(ReadOutcome.NotRegular, problem: $"it is {KindName(kind)}, not a regular file");
+                        return new FileRead(ReadOutcome.NotRegular, problem: $"it is {NativeFiles.Describe(kind)}, not a regular file");
                     return ReadBounded(handle!, size, maxBytes);
                 }
             }
@@ -95,11 +105,4 @@ internal static class RegularFile
             return new FileRead(ReadOutcome.Failed, problem: e.Message);
         }
     }
-
-    private static string KindName(NativeFiles.Kind kind) => kind switch
-    {
-        NativeFiles.Kind.Directory => "a directory",
-        NativeFiles.Kind.CharDevice => "a device",
-        _ => "a pipe, socket or device",
-    };
 }

@@ -36,7 +36,8 @@ internal sealed class SettingsDocument
     /// <summary>
     /// Parses a settings file. Throws <see cref="JsonException"/> or <see cref="FormatException"/> when nothing can
     /// be used (not JSON, not an object). A bad value or section is skipped and named in <paramref name="problems"/>
-    /// with <paramref name="lostValues"/> set; a key met twice is named too, and the later value is kept.
+    /// with <paramref name="lostValues"/> set; so is a section name, key or string that is not valid text (a byte
+    /// that is not UTF-8, an escaped lone surrogate). A key met twice is named too, and the later value is kept.
     /// </summary>
     public static SettingsDocument Parse(ReadOnlyMemory<byte> json, List<string> problems, out bool lostValues)
     {
@@ -48,65 +49,94 @@ internal sealed class SettingsDocument
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Name is not ("ints" or "floats" or "strings"))
+            string? name = NameOf(section);
+            string? bad = name switch
             {
-                problems.Add($"unknown section \"{section.Name}\"");
-                lostValues = true;
-                continue;
-            }
-            if (section.Value.ValueKind != JsonValueKind.Object)
+                null => "a section name is not valid text",
+                not ("ints" or "floats" or "strings") => $"unknown section \"{name}\"",
+                _ when section.Value.ValueKind != JsonValueKind.Object => $"section \"{name}\" is not an object",
+                _ => null,
+            };
+            if (bad != null)
             {
-                problems.Add($"section \"{section.Name}\" is not an object");
+                problems.Add(bad);
                 lostValues = true;
                 continue;
             }
             foreach (var p in section.Value.EnumerateObject())
             {
-                string? bad = doc.Add(section.Name, p);
+                string? key = NameOf(p);
+                bad = key == null ? $"a key in \"{name}\" is not valid text" : doc.Add(name!, key, p.Value);
                 if (bad != null)
                 {
                     problems.Add(bad);
                     lostValues = true;
                     continue;
                 }
-                if (sectionOf.TryGetValue(p.Name, out string? earlier))
-                    problems.Add(earlier == section.Name
-                        ? $"key \"{p.Name}\" appears twice in \"{earlier}\"; the later value is used"
-                        : $"key \"{p.Name}\" is in both \"{earlier}\" and \"{section.Name}\"; the \"{section.Name}\" value is used");
-                sectionOf[p.Name] = section.Name;
+                if (sectionOf.TryGetValue(key!, out string? earlier))
+                    problems.Add(earlier == name
+                        ? $"key \"{key}\" appears twice in \"{earlier}\"; the later value is used"
+                        : $"key \"{key}\" is in both \"{earlier}\" and \"{name}\"; the \"{name}\" value is used");
+                sectionOf[key!] = name!;
             }
         }
         return doc;
     }
 
-    /// <summary>Stores one value, replacing the key in any section; why not when the value has the wrong type.</summary>
-    private string? Add(string section, JsonProperty p)
+    /// <summary>The property's name, or null when it is not valid text.</summary>
+    private static string? NameOf(JsonProperty p)
     {
-        var v = p.Value;
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Stores one value, replacing the key in any section; why not when the value has the wrong type.</summary>
+    private string? Add(string section, string key, JsonElement v)
+    {
         switch (section)
         {
             case "ints":
-                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return $"int \"{p.Name}\" is not a 32-bit integer";
-                Remove(p.Name);
-                ints[p.Name] = i;
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return $"int \"{key}\" is not a 32-bit integer";
+                Remove(key);
+                ints[key] = i;
                 return null;
             case "floats":
-                if (!TryReadFloat(v, out float f)) return $"float \"{p.Name}\" is not a number";
-                Remove(p.Name);
-                floats[p.Name] = f;
+                if (!TryReadFloat(v, out float f)) return $"float \"{key}\" is not a number";
+                Remove(key);
+                floats[key] = f;
                 return null;
             default:
-                if (v.ValueKind != JsonValueKind.String) return $"string \"{p.Name}\" is not a string";
-                Remove(p.Name);
-                strings[p.Name] = v.GetString()!;
+                if (v.ValueKind != JsonValueKind.String) return $"string \"{key}\" is not a string";
+                string? text = TextOf(v);
+                if (text == null) return $"string \"{key}\" is not valid text";
+                Remove(key);
+                strings[key] = text;
                 return null;
+        }
+    }
+
+    private static string? TextOf(JsonElement v)
+    {
+        try
+        {
+            return v.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
     private static bool TryReadFloat(JsonElement v, out float f)
     {
         if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out f) && float.IsFinite(f)) return true;
-        f = v.ValueKind != JsonValueKind.String ? 0f : v.GetString() switch
+        f = v.ValueKind != JsonValueKind.String ? 0f : TextOf(v) switch
         {
             "NaN" => float.NaN,
             "Infinity" => float.PositiveInfinity,

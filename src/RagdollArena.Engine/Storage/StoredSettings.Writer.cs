@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace RagdollArena.Engine.Storage;
 
 public sealed partial class StoredSettings
@@ -7,30 +5,32 @@ public sealed partial class StoredSettings
     /// <summary>
     /// Writes the file on a background thread: 0.1 s after the last change, but never later than 0.3 s after
     /// the first unsaved one, so a steady stream of changes is still on disk within half a second. A failed
-    /// write is retried at the next change and every few seconds. The thread ends when idle.
+    /// write is retried at the next change and every few seconds. The thread ends when idle. The delays are
+    /// timed by the folder's clock: the machine's in the game, a simulated one in tests, which wake the writer
+    /// with <see cref="Poke"/> after moving their clock on.
     /// </summary>
     private sealed class SettingsWriter(StoredSettings owner)
     {
-        private static readonly long Quiet = Ticks(0.1), Bound = Ticks(0.3), Retry = Ticks(3);
+        private const double Quiet = 0.1, Bound = 0.3, Retry = 3;
         private const int IdleExitMs = 2000;
 
         private readonly object writeGate = new();
-        // The rest is guarded by owner.gate.
+        // The rest is guarded by owner.gate, which is also what waiters wait on (so every wake-up is a PulseAll).
         private long version, coveredVersion, savedVersion;
-        private long firstUncoveredAt, lastChangeAt, lastAttemptAt;
-        private bool failing, running, stopped;
+        private double firstUncoveredAt, lastChangeAt, lastAttemptAt;
+        private bool failing, running, stopped, writing;
         private int writes;
 
         public volatile bool flushAfterFixedStep;
 
         public int writeCount => Volatile.Read(ref writes);
 
-        private static long Ticks(double seconds) => (long)(seconds * Stopwatch.Frequency);
+        private double Now => owner.folder.Now;
 
         /// <summary>A value changed; the caller holds owner.gate.</summary>
         public void Changed()
         {
-            long now = Stopwatch.GetTimestamp();
+            double now = Now;
             bool wake = version == coveredVersion || failing;
             if (version == coveredVersion) firstUncoveredAt = now;
             version++;
@@ -49,7 +49,7 @@ public sealed partial class StoredSettings
             }
             else if (wake)
             {
-                Monitor.Pulse(owner.gate);
+                Monitor.PulseAll(owner.gate);
             }
         }
 
@@ -62,6 +62,35 @@ public sealed partial class StoredSettings
             }
         }
 
+        /// <summary>Wakes the writer if a write is due by the clock; the runtime calls it every frame.</summary>
+        public void Poke()
+        {
+            lock (owner.gate)
+                if (IsDue()) Monitor.PulseAll(owner.gate);
+        }
+
+        /// <summary>
+        /// Test seam: wakes the writer and waits until it has written whatever the clock says is due now (or its
+        /// attempt failed). False if that took longer than <paramref name="timeoutMs"/> of real time.
+        /// </summary>
+        public bool Settle(int timeoutMs)
+        {
+            long giveUpAt = Environment.TickCount64 + timeoutMs;
+            lock (owner.gate)
+            {
+                Monitor.PulseAll(owner.gate);
+                while (writing || IsDue())
+                {
+                    long left = giveUpAt - Environment.TickCount64;
+                    if (left <= 0 || !Monitor.Wait(owner.gate, (int)left)) return false;
+                }
+                return true;
+            }
+        }
+
+        /// <summary>True when the writer thread owes the disk a write by now; the caller holds owner.gate.</summary>
+        private bool IsDue() => running && !stopped && version != coveredVersion && DueAt() <= Now;
+
         private void Run()
         {
             while (true)
@@ -73,6 +102,7 @@ public sealed partial class StoredSettings
                         if (stopped)
                         {
                             running = false;
+                            Monitor.PulseAll(owner.gate);
                             return;
                         }
                         if (version == coveredVersion)
@@ -84,19 +114,19 @@ public sealed partial class StoredSettings
                             }
                             continue;
                         }
-                        long wait = DueAt() - Stopwatch.GetTimestamp();
+                        double wait = DueAt() - Now;
                         if (wait <= 0) break;
-                        Monitor.Wait(owner.gate, (int)Math.Max(1, Math.Ceiling(wait * 1000.0 / Stopwatch.Frequency)));
+                        Monitor.Wait(owner.gate, (int)Math.Clamp(Math.Ceiling(wait * 1000), 1, IdleExitMs));
                     }
                 }
                 WriteNow(onGameThread: false);
             }
         }
 
-        private long DueAt()
+        private double DueAt()
         {
             if (!failing) return Math.Min(lastChangeAt + Quiet, firstUncoveredAt + Bound);
-            long onChange = lastChangeAt > lastAttemptAt ? lastChangeAt + Quiet : long.MaxValue;
+            double onChange = lastChangeAt > lastAttemptAt ? lastChangeAt + Quiet : double.MaxValue;
             return Math.Min(lastAttemptAt + Retry, onChange);
         }
 
@@ -105,19 +135,22 @@ public sealed partial class StoredSettings
         {
             lock (writeGate)
             {
-                long snapshot, firstAt;
+                long snapshot;
+                double firstAt;
                 ReadOnlySpan<byte> bytes;
                 lock (owner.gate)
                 {
                     if (version == savedVersion) return true;
                     snapshot = coveredVersion = version;
                     firstAt = firstUncoveredAt;
+                    writing = true;
                     bytes = owner.Serialise();
                 }
                 bool ok = owner.folder.Write(owner.file, bytes, onGameThread);
                 lock (owner.gate)
                 {
-                    lastAttemptAt = Stopwatch.GetTimestamp();
+                    writing = false;
+                    lastAttemptAt = Now;
                     failing = !ok;
                     if (ok)
                     {
@@ -130,6 +163,7 @@ public sealed partial class StoredSettings
                         firstUncoveredAt = firstAt;
                         EnsureRunning(wake: true);
                     }
+                    Monitor.PulseAll(owner.gate);
                 }
                 return ok;
             }

@@ -28,8 +28,13 @@ public sealed partial class StoredSettings : IDisposable
     public int writeCount => writer.writeCount;
 
     /// <summary>Settings of their own in <paramref name="filePath"/>, with no folder lock (tests, tools).</summary>
-    public StoredSettings(string filePath, Log log)
-        : this(filePath, log, new FolderWriter(Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? ".", log))
+    public StoredSettings(string filePath, Log log) : this(filePath, log, time: null)
+    {
+    }
+
+    /// <param name="time">The clock the writes are timed by; null for the machine's.</param>
+    internal StoredSettings(string filePath, Log log, TimeProvider? time)
+        : this(filePath, log, new FolderWriter(Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? ".", log, time: time))
     {
     }
 
@@ -150,11 +155,18 @@ public sealed partial class StoredSettings : IDisposable
         writer.WriteNow(onGameThread: true);
     }
 
-    /// <summary>The runtime's hook right after the fixed steps: a flush asked for inside one happens here.</summary>
+    /// <summary>The runtime's hook right after the fixed steps: a flush asked for inside one happens here, and a due write is woken.</summary>
     internal void AfterFixedSteps()
     {
         if (writer.flushAfterFixedStep) Flush();
+        writer.Poke();
     }
+
+    /// <summary>
+    /// Test seam: waits until the background writer has written what its clock says is due (or failed trying);
+    /// false if that took more than <paramref name="timeoutMs"/> of real time.
+    /// </summary>
+    internal bool Settle(int timeoutMs = 10_000) => writer.Settle(timeoutMs);
 
     private bool CheckKey(string key)
     {

@@ -31,7 +31,7 @@ public sealed class TextResources
             log.Error($"Resource path \"{relativePath}\" refused: {problem}");
             return null;
         }
-        var read = RegularFile.Read(full);
+        var read = RegularFile.Read(full, followLinks: true);
         switch (read.outcome)
         {
             case ReadOutcome.Ok:

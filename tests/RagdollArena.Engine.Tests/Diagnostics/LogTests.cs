@@ -10,12 +10,10 @@ public class LogTests
     [Fact]
     public void AFullDiskDropsAndCountsLinesAndNeverThrows()
     {
-        using var tmp = new TempFolder();
-        string path = tmp.File("log.txt");
-        File.CreateSymbolicLink(path, "/dev/full");
+        // A device that takes nothing: every write fails with "no space left".
         using var log = Quiet();
 
-        Assert.True(log.AttachFile(path));
+        Assert.True(log.AttachFile("/dev/full"));
         log.Debug("one");
         log.Warning("two");
         log.Exception(new IOException("disk full"), "inside an error handler");
@@ -28,6 +26,7 @@ public class LogTests
     [Theory]
     [InlineData("directory")]
     [InlineData("fifo")]
+    [InlineData("link")]
     public void AFileThatIsNotAFileIsRefusedWithoutHanging(string kind)
     {
         using var tmp = new TempFolder();
@@ -40,6 +39,26 @@ public class LogTests
 
         Assert.Equal(1, log.DroppedLines);
         Assert.Equal(1, log.ErrorCount);
+        if (kind == "link") Assert.Equal(SpecialFiles.LinkTargetText, File.ReadAllText(path + ".target"));
+    }
+
+    [Fact]
+    public void RotationReplacesALinkAtTheOldFileNeverItsTarget()
+    {
+        using var tmp = new TempFolder();
+        string path = tmp.File("log.txt");
+        File.WriteAllText(path, new string('x', 1500) + "\n");
+        SpecialFiles.Make("link", tmp.File("log.1.txt"));
+        using var log = Quiet();
+        log.rotateBytes = 1000;
+
+        Assert.True(log.AttachFile(path));
+        log.Debug("after the rotation");
+
+        Assert.Equal(SpecialFiles.LinkTargetText, File.ReadAllText(tmp.File("log.1.txt.target")));
+        Assert.Null(new FileInfo(tmp.File("log.1.txt")).LinkTarget);
+        Assert.Equal(1501, new FileInfo(tmp.File("log.1.txt")).Length);
+        Assert.Contains("after the rotation", File.ReadAllText(path));
     }
 
     [Fact]

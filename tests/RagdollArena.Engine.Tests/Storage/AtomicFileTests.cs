@@ -46,14 +46,37 @@ public class AtomicFileTests
     }
 
     [Fact]
+    public void TemporaryNamesCannotBeGuessedAndAreRecognisedAsTemporary()
+    {
+        using var tmp = new TempFolder();
+        var names = new List<string>();
+        AtomicFile.BeforeRename.Value = _ => names.AddRange(tmp.FileNames().Where(n => n != "a.json"));
+        try
+        {
+            for (int i = 0; i < 3; i++) AtomicFile.WriteAllText(tmp.File("a.json"), $"{i}");
+        }
+        finally
+        {
+            AtomicFile.BeforeRename.Value = null;
+        }
+
+        Assert.Equal(3, names.Distinct().Count());
+        Assert.All(names, n => Assert.True(AtomicFile.IsTempFile(n), n));
+        Assert.All(names, n => Assert.Matches($@"^a\.json\.tmp-{Environment.ProcessId}-[0-9a-f]{{16}}$", n));
+        Assert.Equal(["a.json"], tmp.FileNames());
+    }
+
+    [Fact]
     public void TemporaryFilesOfDeadWritersAreRemovedAndNothingElse()
     {
         using var tmp = new TempFolder();
-        string[] stale = ["a.json.tmp-99999999-1", "Save.txt.tmp-42-17"];
-        string[] kept = ["a.json", "notes.tmp", "a.json.tmp-x-1", "a.json.tmp-12-", "a.json.corrupt-20250102-030405"];
+        string own = $"b.json{AtomicFile.TempMarker}{Environment.ProcessId}-0123456789abcdef";
+        string[] stale = ["a.json.tmp-99999999-1", "Save.txt.tmp-42-17", "a.json.tmp-4242-9f86d081884c7d65"];
+        string[] kept = ["a.json", "notes.tmp", "a.json.tmp-x-1", "a.json.tmp-12-", "a.json.tmp-12-ABC", "a.json.tmp-12-xyz",
+            "a.json.corrupt-20250102-030405", own];
         foreach (string name in stale.Concat(kept)) File.WriteAllText(tmp.File(name), "{\"half");
 
-        Assert.Equal(2, AtomicFile.DeleteStaleTempFiles(tmp.path));
+        Assert.Equal(3, AtomicFile.DeleteStaleTempFiles(tmp.path));
 
         Assert.Equal(kept.Order(StringComparer.Ordinal), tmp.FileNames());
     }

@@ -18,7 +18,7 @@ public class CorruptFileTests
         for (int i = 0; i < 3; i++)
         {
             File.WriteAllText(path, $"bad {i}");
-            moved.Add(CorruptFile.MoveAside(path, rec.log, null, now));
+            moved.Add(CorruptFile.MoveAside(path, rec.log, null, now, out _));
         }
 
         Assert.Equal(["save.txt.corrupt-20250102-030405", "save.txt.corrupt-20250102-030405-2", "save.txt.corrupt-20250102-030405-3"],
@@ -54,5 +54,22 @@ public class CorruptFileTests
 
         Assert.Contains("gone.json", Assert.Single(rec.Of(LogLevel.Warning)));
         Assert.Empty(tmp.FileNames());
+    }
+
+    [Fact]
+    public void AnEntryThatCannotBeMovedIsSaidToBeThereAndWhy()
+    {
+        var rec = new RecordingLog();
+        // The kernel's own folders take no rename, whoever asks (root included).
+        const string path = "/sys/kernel/mm";
+        Assert.True(Directory.Exists(path));
+
+        Assert.Null(CorruptFile.MoveAside(path, rec.log, "test", DateTime.Now, out bool left));
+
+        Assert.True(left);
+        string warning = Assert.Single(rec.Of(LogLevel.Warning));
+        Assert.Contains("could not be kept aside: ", warning);
+        Assert.DoesNotContain("no longer exists", warning);
+        Assert.True(Directory.Exists(path));
     }
 }

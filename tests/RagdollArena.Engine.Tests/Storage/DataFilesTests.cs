@@ -78,6 +78,7 @@ public class DataFilesTests
     [InlineData("fifo")]
     [InlineData("directory")]
     [InlineData("sparse")]
+    [InlineData("link")]
     public void ASaveFileThatIsNotARegularFileOrTooLargeIsKeptAsideWithoutHanging(string kind)
     {
         using var tmp = new TempFolder();
@@ -123,6 +124,40 @@ public class DataFilesTests
         Assert.True(files.status.canSave);
         Assert.Equal(["Mission.txt", "Skin.txt"], tmp.FileNames());
         Assert.Equal("[1,2]", File.ReadAllText(tmp.File("Mission.txt")));
+        Assert.Empty(rec.Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveFileIsKeptAsideAndNeverReplacedBeforeItIsAside()
+    {
+        using var tmp = new TempFolder();
+        var files = new DataFiles(tmp.path, rec.log);
+        string path = tmp.File("UnlockWeapon.txt");
+        const string progress = "{\"listBools\":[true,true,true]}";
+        File.WriteAllText(path, progress);
+        // Unreadable (what mode 000 does to a user) in a folder that takes no rename either, for now.
+        RegularFile.FailingReads[path] = "Permission denied";
+        AtomicFile.FailingFolders[tmp.path] = "Read-only file system";
+        try
+        {
+            Assert.True(files.Exists("UnlockWeapon.txt"));
+            Assert.Null(files.ReadText("UnlockWeapon.txt"));
+            Assert.Contains("could not be kept aside: Read-only file system", Assert.Single(rec.Of(LogLevel.Warning)));
+            Assert.False(files.WriteText("UnlockWeapon.txt", "{\"listBools\":[]}"));
+            AtomicFile.FailingFolders.TryRemove(tmp.path, out _);
+
+            Assert.True(files.Flush());
+        }
+        finally
+        {
+            RegularFile.FailingReads.TryRemove(path, out _);
+            AtomicFile.FailingFolders.TryRemove(tmp.path, out _);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(tmp.path, "UnlockWeapon.txt.corrupt-*"));
+        Assert.Equal(progress, File.ReadAllText(aside));
+        Assert.Equal("{\"listBools\":[]}", File.ReadAllText(path));
+        Assert.Equal([Path.GetFileName(aside)], files.status.keptAside);
         Assert.Empty(rec.Of(LogLevel.Error));
     }
 }

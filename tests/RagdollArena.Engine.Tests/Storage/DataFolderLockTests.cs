@@ -1,3 +1,4 @@
+using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Storage;
 
 namespace RagdollArena.Engine.Tests.Storage;
@@ -42,6 +43,63 @@ public class DataFolderLockTests
             Assert.Equal(before, Snapshot(tmp));
         }
         using (new HeadlessHost(dataDir: tmp.path)) Assert.DoesNotContain(names[2], tmp.FileNames());
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    [InlineData("link")]
+    public void ALockFileThatIsNotAFileIsKeptAsideAndAFreshOneLocked(string kind)
+    {
+        using var tmp = new TempFolder();
+        string path = tmp.File(DataFolderLock.FileName);
+        SpecialFiles.Make(kind, path);
+        var rec = new RecordingLog();
+
+        using (var host = SpecialFiles.WithoutHanging(() => new HeadlessHost(log: rec.log, dataDir: tmp.path)))
+        {
+            host.runtime.MakeCurrent(); // it was made on another thread
+            Assert.Contains(DataFolderLock.FileName, Assert.Single(rec.Of(LogLevel.Warning)));
+            Assert.False(DataFolderLock.TryAcquire(tmp.path, out _, out string holder));
+            Assert.Contains($"process {Environment.ProcessId}", holder);
+            Prefs.SetInt("Gold", 1);
+            Assert.True(Prefs.Save());
+            Assert.Equal(0, host.errorCount);
+        }
+        Assert.True(SpecialFiles.IsKeptAside(kind, path));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFullDiskAtStartOrAtExitCostsTheUnsavedChangesOnlyAndTheLockIsFreedOnExit(bool fullAtStart)
+    {
+        using var tmp = new TempFolder();
+        File.WriteAllText(tmp.File("settings.json"), "{\"ints\":{\"Gold\":120}}");
+        var rec = new RecordingLog();
+        if (fullAtStart) AtomicFile.FailingFolders[tmp.path] = "No space left on device";
+        try
+        {
+            var host = new HeadlessHost(log: rec.log, dataDir: tmp.path);
+            AtomicFile.FailingFolders[tmp.path] = "No space left on device";
+            Assert.Equal(120, Prefs.GetInt("Gold"));
+            Prefs.SetInt("Gold", 130);
+            host.RunFrames(2);
+
+            var closing = Record.Exception(host.Dispose);
+
+            Assert.Null(closing);
+            Assert.Equal(0, host.errorCount);
+            Assert.Contains(rec.Of(LogLevel.Warning), w => w.Contains("No space left on device"));
+        }
+        finally
+        {
+            AtomicFile.FailingFolders.TryRemove(tmp.path, out _);
+        }
+        Assert.Equal("{\"ints\":{\"Gold\":120}}", File.ReadAllText(tmp.File("settings.json")));
+        Assert.True(DataFolderLock.TryAcquire(tmp.path, out var next, out _));
+        Assert.True(next!.isHeld);
+        next.Dispose();
     }
 
     /// <summary>Every file with its text; the lock file (which only its holder may open) by name.</summary>

@@ -8,28 +8,37 @@ public class SettingsFileProblemsTests
 {
     private readonly RecordingLog rec = new();
 
+    /// <summary>The content is written one byte per character, so "\u00e9" stands for a lone 0xE9: not UTF-8.</summary>
     [Theory]
-    [InlineData("{\"ints\":{\"Gold\":\"lots\",\"Level\":3}}", "Gold")]
-    [InlineData("{\"ints\":{\"Level\":3},\"floats\":{\"Gold\":true}}", "Gold")]
-    [InlineData("{\"ints\":{\"Level\":3,\"Gold\":1e10}}", "Gold")]
-    [InlineData("{\"strings\":{\"Gold\":null},\"ints\":{\"Level\":3}}", "Gold")]
-    [InlineData("{\"ints\":{\"Level\":3},\"colours\":{\"Gold\":1}}", "colours")]
-    [InlineData("{\"ints\":{\"Level\":3},\"floats\":[1.5]}", "floats")]
+    [InlineData("{\"ints\":{\"Gold\":\"lots\",\"Level\":3}}", "\"Gold\"")]
+    [InlineData("{\"ints\":{\"Level\":3},\"floats\":{\"Gold\":true}}", "\"Gold\"")]
+    [InlineData("{\"ints\":{\"Level\":3,\"Gold\":1e10}}", "\"Gold\"")]
+    [InlineData("{\"strings\":{\"Gold\":null},\"ints\":{\"Level\":3}}", "\"Gold\"")]
+    [InlineData("{\"ints\":{\"Level\":3},\"colours\":{\"Gold\":1}}", "\"colours\"")]
+    [InlineData("{\"ints\":{\"Level\":3},\"floats\":[1.5]}", "\"floats\"")]
+    [InlineData("{\"ints\":{\"Level\":3},\"strings\":{\"Gold\":\"M\u00e9\"}}", "string \"Gold\" is not valid text")]
+    [InlineData("{\"ints\":{\"Level\":3,\"G\u00ffold\":5}}", "a key in \"ints\" is not valid text")]
+    [InlineData("{\"ints\":{\"Level\":3},\"fl\u00feoats\":{\"Gold\":0.5}}", "a section name is not valid text")]
+    [InlineData("{\"ints\":{\"Level\":3},\"strings\":{\"Gold\":\"\\ud800\"}}", "string \"Gold\" is not valid text")]
+    [InlineData("{\"ints\":{\"Level\":3,\"\\udc00\":5}}", "a key in \"ints\" is not valid text")]
+    [InlineData("{\"ints\":{\"Level\":3},\"floats\":{\"Gold\":\"\\ud800\"}}", "float \"Gold\" is not a number")]
     public void OneBadValueCostsOnlyThatValue(string content, string named)
     {
         using var tmp = new TempFolder();
         string path = tmp.File("settings.json");
-        File.WriteAllText(path, content);
+        byte[] bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(path, bytes);
 
         using var s = new StoredSettings(path, rec.log);
 
         Assert.Equal(3, s.GetInt("Level"));
         Assert.False(s.HasKey("Gold"));
         string warning = Assert.Single(rec.Of(LogLevel.Warning));
-        Assert.Contains($"\"{named}\"", warning);
+        Assert.Contains(named, warning);
         string aside = Assert.Single(Directory.GetFiles(tmp.path, "settings.json.corrupt-*"));
         Assert.Contains(Path.GetFileName(aside), warning);
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Equal([Path.GetFileName(aside)], s.status.keptAside);
         s.Flush();
         Assert.Equal("{\"ints\":{\"Level\":3},\"floats\":{},\"strings\":{}}", Compact(File.ReadAllText(path)));
         Assert.Empty(rec.Of(LogLevel.Error));
@@ -59,6 +68,7 @@ public class SettingsFileProblemsTests
     [InlineData("fifo")]
     [InlineData("directory")]
     [InlineData("sparse")]
+    [InlineData("link")]
     public void AFileThatIsNotARegularFileOrTooLargeIsKeptAsideWithoutHangingOrReadingItWhole(string kind)
     {
         using var tmp = new TempFolder();

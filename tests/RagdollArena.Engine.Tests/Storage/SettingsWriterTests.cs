@@ -1,16 +1,29 @@
-using System.Diagnostics;
 using System.Text.Json;
 using RagdollArena.Engine.Storage;
 
 namespace RagdollArena.Engine.Tests.Storage;
 
-/// <summary>The settings file is written off the caller's thread, coalesced, and within half a second of a change.</summary>
-public class SettingsWriterTests
+/// <summary>
+/// The settings file is written off the caller's thread, coalesced, and within half a second of a change. The
+/// writer runs on a simulated clock here: the test moves it on, then waits for the writer to do what is due.
+/// </summary>
+public class SettingsWriterTests : IDisposable
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(0.5);
+    private const double Bound = 0.5;
     private readonly RecordingLog rec = new();
+    private readonly TempFolder tmp = new();
+    private readonly ManualClock clock = new();
+    private readonly StoredSettings s;
 
-    private static int OnDisk(TempFolder tmp, string key)
+    public SettingsWriterTests() => s = new StoredSettings(tmp.File("settings.json"), rec.log, new ClockTimeProvider(clock));
+
+    public void Dispose()
+    {
+        s.Dispose();
+        tmp.Dispose();
+    }
+
+    private int OnDisk(string key)
     {
         try
         {
@@ -23,84 +36,87 @@ public class SettingsWriterTests
         }
     }
 
-    /// <summary>
-    /// The bounds are wall-clock ones, and the test machines are shared: a run that a scheduler stall spoiled is
-    /// tried again, up to three times. A writer that is late by design fails every time.
-    /// </summary>
-    private static void OnAQuietMachine(Action attempt)
+    /// <summary>Moves the clock on and lets the writer catch up with it.</summary>
+    private void Pass(double seconds)
     {
-        for (int tries = 1; ; tries++)
-        {
-            try
-            {
-                attempt();
-                return;
-            }
-            catch (Xunit.Sdk.XunitException) when (tries < 3)
-            {
-            }
-        }
+        clock.Advance(seconds);
+        Assert.True(s.Settle(), "the writer did not catch up with the clock");
     }
 
     [Fact]
-    public void AChangeIsReadableAtOnceAndOnDiskWithinHalfASecondWrittenByAnotherThread() => OnAQuietMachine(() =>
+    public void ABurstOfChangesIsReadableAtOnceAndWrittenOnceByAnotherThreadAfterAQuietMoment()
     {
-        using var tmp = new TempFolder();
-        using var s = new StoredSettings(tmp.File("settings.json"), rec.log);
         int callerWrites = AtomicFile.writesOnThisThread;
-        var sinceFirst = Stopwatch.StartNew();
 
         for (int gold = 1; gold <= 50; gold++)
         {
             s.SetInt("Gold", gold);
             Assert.Equal(gold, s.GetInt("Gold"));
         }
-        while (OnDisk(tmp, "Gold") != 50 && sinceFirst.Elapsed < 4 * Bound) Thread.Sleep(5);
+        Pass(0.09);
+        Assert.Equal(-1, OnDisk("Gold"));
+        Pass(0.02);
 
-        Assert.Equal(50, OnDisk(tmp, "Gold"));
-        Assert.True(sinceFirst.Elapsed <= Bound, $"on disk after {sinceFirst.ElapsedMilliseconds} ms");
-        // Coalesced: a stall of the test thread may split the burst, but 50 changes never cost 50 writes.
-        Assert.InRange(s.writeCount, 1, 5);
+        Assert.Equal(50, OnDisk("Gold"));
+        Assert.Equal(1, s.writeCount);
         Assert.Equal(callerWrites, AtomicFile.writesOnThisThread);
         Assert.Empty(rec.lines);
-    });
+    }
 
     [Fact]
-    public void AStreamOfChangesDoesNotPutTheWriteOffBeyondHalfASecond() => OnAQuietMachine(() =>
+    public void AStreamOfChangesDoesNotPutTheWriteOffBeyondHalfASecond()
     {
-        using var tmp = new TempFolder();
-        using var s = new StoredSettings(tmp.File("settings.json"), rec.log);
-        var setAt = new List<TimeSpan>();
-        var clock = Stopwatch.StartNew();
+        var setAt = new List<double>();
         int worstLag = 0;
 
-        // A change every 20 ms for 0.8 s: a writer that waited for a quiet moment would never write.
-        for (int n = 0; n < 40; n++)
+        // A change every 20 ms for 1.2 s: a writer that waited for a quiet moment would never write.
+        for (int n = 0; n < 60; n++)
         {
             s.SetInt("n", n);
-            setAt.Add(clock.Elapsed);
-            Thread.Sleep(20);
-            int due = setAt.FindLastIndex(t => t <= clock.Elapsed - Bound);
-            worstLag = Math.Max(worstLag, due - OnDisk(tmp, "n"));
+            setAt.Add(clock.now);
+            Pass(0.02);
+            int due = setAt.FindLastIndex(t => t <= clock.now - Bound);
+            worstLag = Math.Max(worstLag, due - OnDisk("n"));
         }
 
         Assert.True(worstLag <= 0, $"a value set more than 0.5 s ago was {worstLag} change(s) behind");
-        Assert.InRange(s.writeCount, 2, 10);
-    });
+        Assert.InRange(s.writeCount, 2, 6);
+    }
+
+    [Fact]
+    public void AFailedWriteIsRetriedEveryFewSecondsWithoutAnotherChange()
+    {
+        s.SetInt("Gold", 1);
+        AtomicFile.FailingFolders[tmp.path] = "No space left on device";
+        try
+        {
+            Pass(0.5);
+            Assert.False(s.status.canSave);
+        }
+        finally
+        {
+            AtomicFile.FailingFolders.TryRemove(tmp.path, out _);
+        }
+        Pass(2);
+        Assert.Equal(-1, OnDisk("Gold"));
+        Pass(1.5);
+
+        Assert.Equal(1, OnDisk("Gold"));
+        Assert.True(s.status.canSave);
+    }
 
     [Fact]
     public void FlushWritesOnTheCallersThreadAndOnlyWhatChanged()
     {
-        using var tmp = new TempFolder();
-        using var s = new StoredSettings(tmp.File("settings.json"), rec.log);
         int callerWrites = AtomicFile.writesOnThisThread;
 
         Assert.True(s.Flush());
         Assert.Equal(callerWrites, AtomicFile.writesOnThisThread);
         s.SetInt("Gold", 7);
         Assert.True(s.Flush());
-        Assert.Equal(7, OnDisk(tmp, "Gold"));
+        Assert.Equal(7, OnDisk("Gold"));
         Assert.True(s.Flush());
+        Pass(1);
 
         Assert.Equal(callerWrites + 1, AtomicFile.writesOnThisThread);
         Assert.Equal(1, s.writeCount);
@@ -110,16 +126,14 @@ public class SettingsWriterTests
     [Fact]
     public void DisposeWritesWhatIsLeftAndLaterChangesOnlyOnFlush()
     {
-        using var tmp = new TempFolder();
-        var s = new StoredSettings(tmp.File("settings.json"), rec.log);
         s.SetInt("Gold", 1);
         s.Dispose();
-        Assert.Equal(1, OnDisk(tmp, "Gold"));
+        Assert.Equal(1, OnDisk("Gold"));
 
         s.SetInt("Gold", 2);
-        Thread.Sleep(Bound);
-        Assert.Equal(1, OnDisk(tmp, "Gold"));
+        Pass(1);
+        Assert.Equal(1, OnDisk("Gold"));
         Assert.True(s.Flush());
-        Assert.Equal(2, OnDisk(tmp, "Gold"));
+        Assert.Equal(2, OnDisk("Gold"));
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Storage;
 
@@ -45,10 +44,10 @@ public class UnwritableFolderTests
             Assert.Equal("{\"ints\":{\"Gold\":120}}", File.ReadAllText(tmp.File("settings.json")));
 
             readOnly.Dispose();
-            // A new change is enough for the writer to try again.
+            // A new change is enough for the writer to try again, well before the next timed retry.
             Prefs.SetInt("Gold", 150);
-            var clock = Stopwatch.StartNew();
-            while (!File.ReadAllText(tmp.File("settings.json")).Contains("150") && clock.Elapsed.TotalSeconds < 2) Thread.Sleep(5);
+            host.RunSeconds(0.2f);
+            Assert.True(host.runtime.settings().Settle());
             Assert.Contains("150", File.ReadAllText(tmp.File("settings.json")));
             Assert.True(Prefs.Save());
             host.RunFrames(1);

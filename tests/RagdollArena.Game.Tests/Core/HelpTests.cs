@@ -79,11 +79,17 @@ public class HelpTests
     [InlineData("[true,false]")]
     [InlineData("null")]
     [InlineData("")]
+    // Text that is not valid UTF-8 (one byte per character here), or a lone surrogate, in a name or a value.
+    [InlineData("{\"listBools\":[true],\"\u00ff\":1}")]
+    [InlineData("{\"list\u00e9Bools\":[true]}")]
+    [InlineData("{\"listBools\":[true,\"\u00e9\"]}")]
+    [InlineData("{\"\\udc00\":1,\"listBools\":[true]}")]
+    [InlineData("{\"listBools\":[true,\"\\ud800\"]}")]
     public void A_save_file_of_the_wrong_shape_is_kept_aside_and_read_as_empty(string text)
     {
         using var host = new HeadlessHost();
         host.runtime.log.WriteToConsole = false;
-        File.WriteAllText(Path.Combine(host.dataDir, StaticString.ListUnlockWeapon), text);
+        File.WriteAllBytes(Path.Combine(host.dataDir, StaticString.ListUnlockWeapon), System.Text.Encoding.Latin1.GetBytes(text));
 
         var list = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
 

@@ -6,7 +6,10 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Hud;
 
-/// <summary>The persistent banner that says progress cannot be saved, above every scene and the loading screen.</summary>
+/// <summary>
+/// The persistent banners that say progress cannot be saved and that a damaged progress file was replaced, above
+/// every scene and the loading screen.
+/// </summary>
 public static class SaveNoticeOverlay
 {
     public const int SortingOrder = LoadingOverlay.SortingOrder + 1;
@@ -24,9 +27,23 @@ public static class SaveNoticeOverlay
         frame.raycastTarget = false;
         UiKit.Label(banner, Title, new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(820f, 40f), 32f, UiKit.Gold).bold = true;
         UiKit.Label(banner, Detail, new Vector2(0.5f, 0.5f), new Vector2(0f, -22f), new Vector2(820f, 32f), 22f);
+        // Grows downwards, a line per damaged file; it goes under the other banner while that one shows.
+        var damagedPosition = new Vector2(0f, -22f);
+        var damaged = UiKit.Rect("Damaged", canvas, new Vector2(0.5f, 1f), damagedPosition,
+            new Vector2(1180f, SaveNotice.DamagedHeight), pivot: new Vector2(0.5f, 1f));
+        var damagedFrame = damaged.gameObject.AddComponent<UIImage>();
+        damagedFrame.sprite = "panel";
+        damagedFrame.sliced = true;
+        damagedFrame.raycastTarget = false;
+        var damagedLabel = UiKit.Label(damaged, "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1140f, SaveNotice.DamagedHeight), 22f);
         var notice = canvas.gameObject.AddComponent<SaveNotice>();
         notice.notice = banner.gameObject;
+        notice.damagedNotice = damaged.gameObject;
+        notice.damagedLabel = damagedLabel;
+        notice.damagedPosition = damagedPosition;
+        notice.damagedBelowNotice = new Vector2(0f, -130f);
         banner.gameObject.SetActive(false);
+        damaged.gameObject.SetActive(false);
         return SaveNotice.Instance ?? notice;
     }
 }
