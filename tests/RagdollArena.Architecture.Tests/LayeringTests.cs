@@ -47,6 +47,9 @@ public sealed class LayeringTests
     private static readonly IObjectProvider<IType> Platform = InNamespaces("MonoGame graphics, audio and input",
         @"Microsoft\.Xna\.Framework\.(Graphics|Audio|Input|Media)(\..*)?", @"MonoGame\..*", "Sdl.*", @".*OpenAL.*");
 
+    /// <summary>What the host may know of the game: options in, outcome out.</summary>
+    internal static readonly System.Type[] HostDoor = [typeof(GameBoot), typeof(Game.Core.GameOptions), typeof(Game.Fight.FightOutcome)];
+
     internal static readonly Namespaces ContentSpace = new("the game's content", @"RagdollArena\.Game\.Content(\..*)?");
     internal static readonly Namespaces BootSpace = new("the game's boot code", @"RagdollArena\.Game");
     internal static readonly Namespaces RuntimeSpace = new("the game's runtime folders", $@"RagdollArena\.Game\.({string.Join("|", RuntimeFolders)})(\..*)?");
@@ -92,7 +95,7 @@ public sealed class LayeringTests
             ["game uses no platform type"] = Types().That().Are(Game).Should().NotDependOnAny(Platform),
             ["game knows nothing of the host"] = Types().That().Are(Game).Should().NotDependOnAny(Desktop),
             ["host reaches the game through its door only"] = Types().That().Are(Desktop).Should().NotDependOnAny(
-                Types().That().Are(Game).And().AreNot(typeof(GameBoot), typeof(Game.Core.GameOptions), typeof(Game.Fight.FightOutcome))),
+                Types().That().Are(Game).And().AreNot(HostDoor)),
             ["game namespaces need each other one way only"] = ArchUnitNET.Fluent.Slices.SliceRuleDefinition.Slices()
                 .Matching("RagdollArena.Game.(**)").Should().BeFreeOfCycles(),
         };
