@@ -51,7 +51,6 @@ public sealed partial class PlayerController : Behaviour
     public int dameTakenFromPlayer;
 
     private LevelInfo? levelInfo;
-    private FightSceneController? sceneController;
 
     private static bool onePlayerMode => RepairFightController.ChooseScene == TargetScene.OnePlayerMode;
     private static bool twoPlayerMode => RepairFightController.ChooseScene == TargetScene.TwoPlayerMode;
@@ -61,7 +60,7 @@ public sealed partial class PlayerController : Behaviour
 
     protected override void Awake()
     {
-        var scene = sceneController = FightSceneController.Instance;
+        var scene = FightSceneController.Instance;
         if (scene == null) isDemo = true;
         else if (!isDemo)
         {
@@ -107,7 +106,6 @@ public sealed partial class PlayerController : Behaviour
             heathBar.maxValue = heathPoint;
             heathBar.value = heathPoint;
         }
-        if (!isDemo && scene != null) scene.FreezePlayer += Freeze;
 
         if (!isHumanFighter)
         {
@@ -148,7 +146,6 @@ public sealed partial class PlayerController : Behaviour
     protected override void OnDestroy()
     {
         if (levelInfo != null) levelInfo.OnLevelUp -= AddAIHpWhenLevelUp;
-        if (sceneController != null) sceneController.FreezePlayer -= Freeze;
     }
 
     /// <summary>
