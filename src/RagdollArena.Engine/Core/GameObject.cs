@@ -116,12 +116,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public T[] GetComponents<T>() where T : class
     {
         var result = new List<T>();

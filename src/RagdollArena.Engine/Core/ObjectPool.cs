@@ -12,8 +12,6 @@ public sealed class ObjectPool : Behaviour
     private readonly Dictionary<GameObject, Template> owners = new();
     private readonly List<(GameObject go, float due)> pendingReturns = new();
 
-    public int RestingCount(Template template) => resting.TryGetValue(template, out var list) ? list.Count : 0;
-
     public GameObject Spawn(Template template, Vector3 position, Quaternion rotation)
     {
         if (resting.TryGetValue(template, out var list))

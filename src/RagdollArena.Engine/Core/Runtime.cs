@@ -73,7 +73,6 @@ public sealed partial class Runtime : IDisposable
         if (!fixedSystems.Contains(system)) fixedSystems.Add(system);
     }
 
-    public void RemoveFixedStepSystem(IFixedStepSystem system) => fixedSystems.Remove(system);
     public void AddInputSystem(IFrameSystem system) => inputSystems.Add(system);
     public void AddDrawSystem(IFrameSystem system) => drawSystems.Add(system);
 

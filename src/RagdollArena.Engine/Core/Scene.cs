@@ -7,7 +7,6 @@ public sealed class Scene
 
     public string name { get; }
     public bool isLoaded { get; internal set; } = true;
-    public int rootCount => roots.Count;
 
     internal Scene(string name) => this.name = name;
 

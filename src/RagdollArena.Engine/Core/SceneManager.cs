@@ -6,7 +6,6 @@ public static class SceneManager
     private static SceneSet S => Runtime.Current.scenes;
 
     public static void Register(string name, Action<Scene> build) => S.Register(name, build);
-    public static bool IsRegistered(string name) => S.IsRegistered(name);
     public static Scene GetActiveScene() => S.activeScene;
     public static AsyncOperation LoadSceneAsync(string name) => S.LoadAsync(name, S.loadFrames);
     /// <summary>Replaces the scene at the end of this frame.</summary>

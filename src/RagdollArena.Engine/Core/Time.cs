@@ -8,7 +8,6 @@ public static class Time
     public static float time => T.time;
     public static float deltaTime => T.deltaTime;
     public static float fixedDeltaTime => T.fixedDeltaTime;
-    public static float fixedTime => T.fixedTime;
     public static float unscaledTime => T.unscaledTime;
     public static float unscaledDeltaTime => T.unscaledDeltaTime;
     public static float realtimeSinceStartup => T.realtimeSinceStartup;

@@ -20,7 +20,6 @@ public sealed class TimeState
     public int frameCount { get; private set; }
 
     public float time => (float)(inFixedStep ? fixedTimeD : timeD);
-    public float fixedTime => (float)fixedTimeD;
     public float unscaledTime => (float)unscaledTimeD;
     public float realtimeSinceStartup => (float)realtimeD;
     public float deltaTime => inFixedStep ? fixedDeltaTime : frameDeltaTime;

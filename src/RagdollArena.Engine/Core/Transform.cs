@@ -65,8 +65,6 @@ public sealed class Transform : Component
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Finds a child by name; "a/b" walks down the path.</summary>
     public Transform? Find(string path)
@@ -219,10 +217,7 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, Matrix.Invert(localToWorldMatrix));
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
-    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
 
-    public void Translate(Vector3 delta) => position += delta;
 
     public void Rotate(float zDegrees) => localEulerAngles = localEuler + new Vector3(0, 0, zDegrees);
 

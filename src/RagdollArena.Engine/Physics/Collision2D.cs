@@ -34,14 +34,6 @@ public sealed class Collision2D
         return points[index];
     }
 
-    /// <summary>Copies the contact points into <paramref name="into"/>; returns how many were copied.</summary>
-    public int GetContacts(ContactPoint2D[] into)
-    {
-        int n = Math.Min(into.Length, contactCount);
-        Array.Copy(points, into, n);
-        return n;
-    }
-
     /// <summary>A fresh copy of the contact points.</summary>
     public ContactPoint2D[] contacts => points.AsSpan(0, contactCount).ToArray();
 

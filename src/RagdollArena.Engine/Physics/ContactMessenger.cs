@@ -203,24 +203,25 @@ internal sealed class ContactMessenger
 
     private static Vector2 VelocityOf(Collider2D c) => c.attachedTo?.body?.LinearVelocity ?? Vector2.Zero;
 
-    /// <summary>Every behaviour of the object hears it, enabled or not, as long as the object is active.</summary>
+    /// <summary>Every receiving behaviour of the object hears it, enabled or not, as long as the object is active.</summary>
     private void Notify(GameObject go, Kind kind, Collision2D? collision, Collider2D other)
     {
         if (go.isDestroyed || !go.activeInHierarchy) return;
+        bool solid = kind is Kind.CollisionEnter or Kind.CollisionExit;
         receivers.Clear();
         foreach (var component in go.components)
-            if (component is Behaviour b && !b.isDestroyed) receivers.Add(b);
+            if (component is Behaviour b && !b.isDestroyed && (solid ? b is ICollisionReceiver : b is ITriggerReceiver)) receivers.Add(b);
         foreach (var b in receivers)
         {
             try
             {
                 switch (kind)
                 {
-                    case Kind.CollisionEnter: b.OnCollisionEnter2D(collision!); break;
-                    case Kind.CollisionExit: b.OnCollisionExit2D(collision!); break;
-                    case Kind.TriggerEnter: b.OnTriggerEnter2D(other); break;
-                    case Kind.TriggerStay: b.OnTriggerStay2D(other); break;
-                    default: b.OnTriggerExit2D(other); break;
+                    case Kind.CollisionEnter: ((ICollisionReceiver)b).OnCollisionEnter2D(collision!); break;
+                    case Kind.CollisionExit: ((ICollisionReceiver)b).OnCollisionExit2D(collision!); break;
+                    case Kind.TriggerEnter: ((ITriggerReceiver)b).OnTriggerEnter2D(other); break;
+                    case Kind.TriggerStay: ((ITriggerReceiver)b).OnTriggerStay2D(other); break;
+                    default: ((ITriggerReceiver)b).OnTriggerExit2D(other); break;
                 }
             }
             catch (Exception e)

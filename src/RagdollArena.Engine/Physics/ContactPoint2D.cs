@@ -14,7 +14,6 @@ public readonly struct ContactPoint2D
     public Collider2D collider { get; }
     /// <summary>The collider the message is about.</summary>
     public Collider2D otherCollider { get; }
-    public Rigidbody2D? rigidbody => collider.attachedRigidbody;
     public Rigidbody2D? otherRigidbody => otherCollider.attachedRigidbody;
 
     internal ContactPoint2D(Vector2 point, Vector2 normal, Collider2D collider, Collider2D otherCollider)

@@ -59,9 +59,6 @@ public sealed class HingeJoint2D : Joint2D
     /// <summary>Degrees from the angle at creation; 0 before the joint is made.</summary>
     public float jointAngle => revolute != null ? MathHelper.ToDegrees(revolute.JointAngle) : 0f;
 
-    /// <summary>Degrees per second.</summary>
-    public float jointSpeed => revolute != null ? MathHelper.ToDegrees(revolute.JointSpeed) : 0f;
-
     /// <summary>This body's angle minus the connected body's when the joint was made, in degrees.</summary>
     public float referenceAngle => revolute != null ? MathHelper.ToDegrees(revolute.ReferenceAngle) : 0f;
 

@@ -82,9 +82,6 @@ public abstract class Joint2D : Behaviour
 
     public Rigidbody2D? attachedRigidbody => own;
 
-    /// <summary>The force the joint applied in the last step, in newtons.</summary>
-    public Vector2 reactionForce => joint?.World != null ? joint.GetReactionForce(1f / runtime.time.fixedDeltaTime) : Vector2.Zero;
-
     protected internal override void OnEnable()
     {
         if (joint != null && builtConnected == connected) Attach();

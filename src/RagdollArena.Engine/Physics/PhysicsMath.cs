@@ -31,7 +31,6 @@ internal readonly struct Affine2
     public float scaleY => ey.Length();
 
     /// <summary>Negative when the map mirrors (an odd number of negative scales).</summary>
-    public float determinant => ex.X * ey.Y - ex.Y * ey.X;
 
     /// <summary>
     /// The map from <paramref name="child"/>'s local space to the frame of a body at <paramref name="bodyPose"/>

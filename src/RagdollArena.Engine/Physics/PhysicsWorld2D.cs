@@ -66,7 +66,6 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     public bool queriesHitTriggers { get; set; } = true;
     /// <summary>Steps taken so far; forces noted for a step carry its index.</summary>
     internal int stepIndex;
-    public int bodyCount => bodies.Count;
     public int colliderCount => colliders.Count;
 
     public void FixedStep(float dt)

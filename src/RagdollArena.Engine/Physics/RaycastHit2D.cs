@@ -11,7 +11,6 @@ public readonly struct RaycastHit2D
     public float distance { get; }
     /// <summary>How far along the ray the hit lies, 0 at the origin and 1 at its full length.</summary>
     public float fraction { get; }
-    public Rigidbody2D? rigidbody => collider?.attachedRigidbody;
     public Transform? transform => collider?.transform;
 
     internal RaycastHit2D(Collider2D collider, Vector2 point, Vector2 normal, float distance, float fraction)

@@ -47,12 +47,6 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    public bool isKinematic
-    {
-        get => type == RigidbodyType2D.Kinematic;
-        set => bodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
-    }
-
     public Vector2 position
     {
         get => EnsureBody().Position;
@@ -168,10 +162,7 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    public Vector2 worldCenterOfMass => EnsureBody().WorldCenter;
-
     public bool IsSleeping() => body != null && !body.Awake;
-    public bool IsAwake() => !IsSleeping();
     public void WakeUp() => EnsureBody().Awake = true;
     public void Sleep() => EnsureBody().Awake = false;
 

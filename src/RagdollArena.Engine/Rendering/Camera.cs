@@ -6,8 +6,6 @@ namespace RagdollArena.Engine.Rendering;
 public sealed class Camera : Behaviour
 {
     public float orthographicSize = 10f;
-    public Color backgroundColor = new(0x1B, 0x23, 0x40);
-    public int depth;
 
     /// <summary>The current runtime's screen in pixels, which its cameras draw to; the host sets it.</summary>
     public static Point screenSize
@@ -21,9 +19,7 @@ public sealed class Camera : Behaviour
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? main => RenderRegistry.current.mainCamera;
 
-    public float aspect => screen.Y == 0 ? 1f : (float)screen.X / screen.Y;
     public float visibleHeight => orthographicSize * 2f;
-    public float visibleWidth => visibleHeight * aspect;
 
     /// <summary>World point to screen pixels (y down, origin top left).</summary>
     public Vector2 WorldToScreenPoint(Vector3 world)

@@ -65,8 +65,6 @@ public sealed class Canvas : Behaviour
     public bool isRootCanvas => rectTransform.parentRect == null;
 
     /// <summary>Every enabled root canvas of the current runtime, back to front.</summary>
-    public static IReadOnlyList<Canvas> enabledCanvases => CanvasRegistry.current.canvases;
-
     /// <summary>Fits the canvas to the screen and brings every rectangle below it up to date.</summary>
     public void UpdateLayout()
     {

@@ -16,8 +16,6 @@ public sealed class CanvasRegistry
         return r;
     }
 
-    public static CanvasRegistry current => Of(Runtime.Current);
-
     /// <summary>Fits every canvas to the screen and lays out their trees.</summary>
     public void UpdateLayouts()
     {

@@ -92,8 +92,6 @@ public sealed class EventSystem : IFrameSystem
         return hit?.gameObject;
     }
 
-    public bool IsPointerOverUI(Vector2 screenPosition) => RaycastTopmost(screenPosition) != null;
-
     public void RunFrame()
     {
         if (queue.Count == 0) return;

@@ -31,7 +31,6 @@ public sealed class UICenterOnChild : Behaviour
 
     /// <summary>The page centred last (or being glided to); -1 before the first.</summary>
     public int currentIndex => index;
-    public int pageCount => Pages().Count;
     public bool isMoving => moving;
 
     public void Next() => Step(1);

@@ -9,8 +9,6 @@ public abstract class UIEventBase<TListener> where TListener : Delegate
 
     protected UIEventBase(Component owner) => this.owner = owner;
 
-    public int listenerCount => listeners.Count;
-
     public void AddListener(TListener listener)
     {
         if (listener == null) return;
@@ -23,11 +21,6 @@ public abstract class UIEventBase<TListener> where TListener : Delegate
         if (listeners.Remove(listener)) snapshot = null;
     }
 
-    public void RemoveAllListeners()
-    {
-        listeners.Clear();
-        snapshot = null;
-    }
 
     /// <summary>The listeners as they are now; listeners added or removed while these run take effect next time.</summary>
     protected TListener[] Snapshot() => listeners.Count == 0 ? Array.Empty<TListener>() : snapshot ??= listeners.ToArray();

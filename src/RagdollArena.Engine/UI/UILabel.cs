@@ -4,8 +4,8 @@ namespace RagdollArena.Engine.UI;
 
 /// <summary>
 /// One or more lines of text placed in its rectangle by <see cref="alignment"/>. Sizes are in reference units; the
-/// Desktop measures and draws the text (<see cref="GetScreenFontSize"/> gives the pixel size). Labels let presses
-/// through unless <see cref="UIGraphic.raycastTarget"/> is set.
+/// Desktop measures and draws the text at the rectangle's screen scale. Labels let presses through unless
+/// <see cref="UIGraphic.raycastTarget"/> is set.
 /// </summary>
 public sealed class UILabel : UIGraphic
 {
@@ -27,10 +27,4 @@ public sealed class UILabel : UIGraphic
         get => textValue;
         set => textValue = value ?? "";
     }
-
-    /// <summary>The font size in screen pixels, with the canvas scale and every scale above the label.</summary>
-    public float GetScreenFontSize() => fontSize * rectTransform.GetScreenScale();
-
-    /// <summary>The outline thickness in screen pixels.</summary>
-    public float GetScreenOutlineWidth() => outlineWidth * rectTransform.GetScreenScale();
 }

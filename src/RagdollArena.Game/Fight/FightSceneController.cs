@@ -40,10 +40,6 @@ public sealed partial class FightSceneController : Behaviour
     /// <summary>The pause panel's stick-swap button; a two-player fight has none (each player keeps a side).</summary>
     public GameObject? switchJoystick;
 
-#pragma warning disable CS0067 // every fighter subscribes its freeze here; nothing raises it
-    public event Action? FreezePlayer;
-#pragma warning restore CS0067
-
     public ListBoolJson listUnlockWeapon = new();
     /// <summary>The shop's default unlock list: what a new player owns before the unlock file is written.</summary>
     public ListBool? defaultUnlockWeapon;

@@ -5,9 +5,9 @@ using RagdollArena.Engine.Physics;
 namespace RagdollArena.Game.Fight;
 
 /// <summary>The deadly zone around an arena: a body part inside it takes 1000 damage whenever its fighter can be hurt.</summary>
-public sealed class LimitedArea : Behaviour
+public sealed class LimitedArea : Behaviour, ITriggerReceiver
 {
-    protected override void OnTriggerStay2D(Collider2D other)
+    public void OnTriggerStay2D(Collider2D other)
     {
         if (!other.CompareTag(PlayerController.BodyTag)) return;
         Body.Of(other)?._playerController?.OnGetDame(1000f, Vector2.Zero, false, null, false);

@@ -8,7 +8,7 @@ namespace RagdollArena.Game.Fight;
 /// A foot: landing on the arena ("Wall") lets the fighter jump again and lifts <see cref="rg"/> for up to
 /// <see cref="LiftSteps"/> physics steps, or until the foot leaves whatever it touches.
 /// </summary>
-public sealed class Pied : Behaviour
+public sealed class Pied : Behaviour, ICollisionReceiver
 {
     public const string GroundTag = "Wall";
     public const int LiftSteps = 101;
@@ -31,7 +31,7 @@ public sealed class Pied : Behaviour
         if (TimeControll >= LiftSteps) haut = false;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!enabled || !collision.gameObject.CompareTag(GroundTag)) return;
         TimeControll = 0;
@@ -42,7 +42,7 @@ public sealed class Pied : Behaviour
         direction.numberJump = 0;
     }
 
-    protected override void OnCollisionExit2D(Collision2D collision)
+    public void OnCollisionExit2D(Collision2D collision)
     {
         if (enabled) haut = false;
     }

@@ -52,8 +52,6 @@ public sealed partial class PlayerController
     public void FreezePlayer(bool isFreeze) =>
         SetBodyType(listRg, isFreeze ? RigidbodyType2D.Static : RigidbodyType2D.Dynamic);
 
-    private void Freeze() => FreezePlayer(true);
-
     public void ShowStunEffect() => stunEffect?.Play();
 
     public void SetHP(int hp)

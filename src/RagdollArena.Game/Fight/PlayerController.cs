@@ -51,14 +51,13 @@ public sealed partial class PlayerController : Behaviour
     public int dameTakenFromPlayer;
 
     private LevelInfo? levelInfo;
-    private FightSceneController? sceneController;
 
     /// <summary>Steered by a person: player 1, or player 2 when two people play (never a demonstration fighter).</summary>
     public bool isHumanFighter => !isDemo && !isMinion && (CompareTag(Player1Tag) || (CompareTag(Player2Tag) && FightMode.current.people > 1));
 
     protected override void Awake()
     {
-        var scene = sceneController = FightSceneController.Instance;
+        var scene = FightSceneController.Instance;
         if (scene == null) isDemo = true;
         else if (!isDemo)
         {
@@ -104,7 +103,6 @@ public sealed partial class PlayerController : Behaviour
             heathBar.maxValue = heathPoint;
             heathBar.value = heathPoint;
         }
-        if (!isDemo && scene != null) scene.FreezePlayer += Freeze;
 
         if (!isHumanFighter)
         {
@@ -145,7 +143,6 @@ public sealed partial class PlayerController : Behaviour
     protected override void OnDestroy()
     {
         if (levelInfo != null) levelInfo.OnLevelUp -= AddAIHpWhenLevelUp;
-        if (sceneController != null) sceneController.FreezePlayer -= Freeze;
     }
 
     /// <summary>

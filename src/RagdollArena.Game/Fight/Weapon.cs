@@ -12,7 +12,7 @@ namespace RagdollArena.Game.Fight;
 /// from a weapon it clashes with and runs the skill cycle: ready, triggered, recharging for <see cref="CountdownTime"/>.
 /// Its damage returns to the template value whenever it is taken out, so a bonus given before that is lost.
 /// </summary>
-public class Weapon : Behaviour
+public class Weapon : Behaviour, ICollisionReceiver
 {
     public const string BodyTag = PlayerController.BodyTag, WeaponTag = "Weapon";
     public const float BodyPushFactor = 8f, ClashPushFactor = 12f;
@@ -107,7 +107,7 @@ public class Weapon : Behaviour
         if (playerController is { isDemo: false } owner && owner.CompareTag(PlayerController.Player1Tag)) FightResults.current.Player1Skill();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public virtual void OnCollisionEnter2D(Collision2D collision)
     {
         var owner = playerController;
         if (owner == null || !owner.isAlive || collision.contactCount == 0) return;

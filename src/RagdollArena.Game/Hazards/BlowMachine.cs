@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Hazards;
 /// <see cref="speed"/> when it enters and in every physics step it stays. Switched on, it switches itself off after
 /// <see cref="enableTime"/> seconds (0 or less: it blows until something else switches it off).
 /// </summary>
-public sealed class BlowMachine : Behaviour
+public sealed class BlowMachine : Behaviour, ITriggerReceiver
 {
     public const float SoundGap = 1.5f;
 
@@ -34,12 +34,12 @@ public sealed class BlowMachine : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (Blow(other)) HazardCue.PlaySpaced(blowSound, ref lastSound, SoundGap);
     }
 
-    protected override void OnTriggerStay2D(Collider2D other) => Blow(other);
+    public void OnTriggerStay2D(Collider2D other) => Blow(other);
 
     private bool Blow(Collider2D other)
     {

@@ -9,7 +9,7 @@ namespace RagdollArena.Game.Hazards;
 /// A dropped flash bomb: on its first wall contact it flashes the screen (through <see cref="FlashImage.instance"/>)
 /// and switches itself off, back in its dropper's pool. Landing on a fighter first does nothing.
 /// </summary>
-public sealed class BombFlash : Behaviour
+public sealed class BombFlash : Behaviour, ICollisionReceiver
 {
     public const string WallTag = Pied.GroundTag;
 
@@ -20,7 +20,7 @@ public sealed class BombFlash : Behaviour
 
     protected override void OnEnable() => firstTime = true;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!firstTime || !collision.collider.CompareTag(WallTag)) return;
         firstTime = false;

@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Hazards;
 /// its <see cref="explotion"/> (the freezing cloud); <see cref="countdownTime"/> seconds later it is whole again and
 /// switches itself off, back in its dropper's pool. Anything else it touches does nothing.
 /// </summary>
-public sealed class FreezeBomb : Behaviour
+public sealed class FreezeBomb : Behaviour, ICollisionReceiver
 {
     public const string WallTag = Pied.GroundTag;
 
@@ -25,7 +25,7 @@ public sealed class FreezeBomb : Behaviour
     public bool firstTime = true;
     public AudioClip? burstSound;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!firstTime) return;
         var other = collision.collider;

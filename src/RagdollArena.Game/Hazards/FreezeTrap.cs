@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Hazards;
 /// A freezing cloud: every body part that enters it stuns its fighter for <see cref="StunTime"/> (each part again).
 /// Switched on, it plays its effect and switches itself off after <see cref="activeDuration"/> seconds.
 /// </summary>
-public sealed class FreezeTrap : Behaviour
+public sealed class FreezeTrap : Behaviour, ITriggerReceiver
 {
     public const float StunTime = 1f;
 
@@ -31,7 +31,7 @@ public sealed class FreezeTrap : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         var fighter = HazardCue.FighterOf(other);
         if (fighter == null) return;

@@ -7,7 +7,7 @@ using Microsoft.Xna.Framework;
 namespace RagdollArena.Game.Hazards;
 
 /// <summary>Ice: every body part that starts touching it pushes its fighter's torso along <see cref="dir"/> × <see cref="power"/>. No damage.</summary>
-public sealed class IcePlatf : Behaviour
+public sealed class IcePlatf : Behaviour, ICollisionReceiver
 {
     public const float SoundGap = 0.6f;
 
@@ -19,7 +19,7 @@ public sealed class IcePlatf : Behaviour
 
     private float lastSound = float.NegativeInfinity;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var fighter = HazardCue.FighterOf(collision.collider);
         if (fighter?.corpRigid == null) return;

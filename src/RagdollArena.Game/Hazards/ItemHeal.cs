@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Hazards;
 /// A heart that heals the first fighter whose body part touches it by <see cref="healHp"/>, then hides for
 /// <see cref="delayRespawn"/> seconds. Its collider stays solid while it is hidden: it still blocks, but heals nobody.
 /// </summary>
-public sealed class ItemHeal : Behaviour
+public sealed class ItemHeal : Behaviour, ICollisionReceiver
 {
     public float healHp;
     public float delayRespawn;
@@ -25,7 +25,7 @@ public sealed class ItemHeal : Behaviour
     public ParticleEffect? pickEffect;
     public AudioClip? pickSound;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!isActive) return;
         var fighter = PickUp.TakerOf(collision.collider);

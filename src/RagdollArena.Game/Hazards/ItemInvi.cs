@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Hazards;
 /// vanishes (collider off) for <see cref="countdownTime"/> seconds. In survival every pick-up, whoever takes it, counts
 /// towards the invincibility quest.
 /// </summary>
-public sealed class ItemInvi : Behaviour
+public sealed class ItemInvi : Behaviour, ICollisionReceiver
 {
     public int inviTime;
     public SpriteRenderer? thisSprite;
@@ -26,7 +26,7 @@ public sealed class ItemInvi : Behaviour
     public ParticleEffect? pickEffect;
     public AudioClip? pickSound;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!isActive) return;
         var fighter = PickUp.TakerOf(collision.collider);

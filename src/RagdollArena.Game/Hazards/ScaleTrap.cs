@@ -8,7 +8,7 @@ using RagdollArena.Game.UI;
 namespace RagdollArena.Game.Hazards;
 
 /// <summary>An object that plays its scale tween once, the first time a fighter's body part touches it.</summary>
-public sealed class ScaleTrap : Behaviour
+public sealed class ScaleTrap : Behaviour, ICollisionReceiver
 {
     public TweenScale? tweenScale;
     public bool isFirstTime = true;
@@ -17,7 +17,7 @@ public sealed class ScaleTrap : Behaviour
 
     protected override void Awake() => tweenScale = GetComponent<TweenScale>();
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!isFirstTime || !collision.collider.CompareTag(PlayerController.BodyTag)) return;
         isFirstTime = false;

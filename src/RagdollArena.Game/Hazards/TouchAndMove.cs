@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Hazards;
 /// stops as soon as any touching body part leaves, even if others still touch. On a kinematic body it moves by
 /// velocity, step by step, so what stands on it rides along; otherwise its position moves frame by frame.
 /// </summary>
-public sealed class TouchAndMove : Behaviour
+public sealed class TouchAndMove : Behaviour, ICollisionReceiver
 {
     public bool isMove;
     public Vector2 tempPos;
@@ -34,12 +34,12 @@ public sealed class TouchAndMove : Behaviour
         rg = GetComponent<Rigidbody2D>();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (collision.collider.CompareTag(PlayerController.BodyTag)) isMove = true;
     }
 
-    protected override void OnCollisionExit2D(Collision2D collision)
+    public void OnCollisionExit2D(Collision2D collision)
     {
         if (!collision.collider.CompareTag(PlayerController.BodyTag)) return;
         isMove = false;

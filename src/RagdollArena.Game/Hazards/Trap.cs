@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Hazards;
 /// pushes the fighter away from the trap with <see cref="Push"/>, even while the fighter's grace time refuses the
 /// damage. Never player 1's damage.
 /// </summary>
-public sealed class Trap : Behaviour
+public sealed class Trap : Behaviour, ICollisionReceiver
 {
     public const float Push = 1200f, SoundGap = 0.25f;
 
@@ -19,7 +19,7 @@ public sealed class Trap : Behaviour
 
     private float lastSound = float.NegativeInfinity;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var fighter = HazardCue.FighterOf(collision.collider);
         if (fighter == null) return;

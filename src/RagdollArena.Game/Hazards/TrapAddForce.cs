@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Hazards;
 /// A bumper: every body part that starts touching it pushes its fighter's torso straight away from the bumper with
 /// <see cref="power"/>. No damage.
 /// </summary>
-public sealed class TrapAddForce : Behaviour
+public sealed class TrapAddForce : Behaviour, ICollisionReceiver
 {
     public const float SoundGap = 0.2f;
 
@@ -21,7 +21,7 @@ public sealed class TrapAddForce : Behaviour
 
     private float lastSound = float.NegativeInfinity;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var torso = HazardCue.FighterOf(collision.collider)?.corpRigid;
         if (torso == null) return;

@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Hazards;
 /// hurts, pushes and switches itself off) and the trap vanishes; <see cref="countdownTime"/> seconds later it is back,
 /// armed, with its blast at home. While gone it sets off nothing.
 /// </summary>
-public sealed class TrapBoom : Behaviour
+public sealed class TrapBoom : Behaviour, ITriggerReceiver
 {
     public const string BulletTag = Bomb.BulletTag;
 
@@ -25,7 +25,7 @@ public sealed class TrapBoom : Behaviour
     /// <summary>Gone off and not yet re-armed.</summary>
     public bool isGone { get; private set; }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         // Several colliders may enter in one step: the first sets it off.
         if (isGone) return;

@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Hazards;
 /// A mover that shuttles along its waypoints, first to last and back, passing all between, by setting its body's
 /// velocity. Any contact turns it round when <see cref="revertWhenHit"/>; a body part it meets takes <see cref="dame"/>.
 /// </summary>
-public sealed class TrapLooping : Behaviour
+public sealed class TrapLooping : Behaviour, ICollisionReceiver
 {
     /// <summary>Closer than this in x and in y, a waypoint counts as reached.</summary>
     public const float ReachDistance = 1f;
@@ -77,7 +77,7 @@ public sealed class TrapLooping : Behaviour
 
     protected override void FixedUpdate() => turnedThisStep = soundedThisStep = false;
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         // Several parts of one fighter often strike in the same step: they turn it once, not once each.
         if (revertWhenHit && !turnedThisStep)

@@ -15,7 +15,7 @@ namespace RagdollArena.Game.Hazards;
 /// one-shot (<see cref="isLoop"/> false) it is back at rest <see cref="FallSeconds"/> later. Touches during a
 /// cycle do not restart it.
 /// </summary>
-public sealed class UnstablePlatf : Behaviour
+public sealed class UnstablePlatf : Behaviour, ICollisionReceiver
 {
     public const float WobbleSeconds = 2f, FallSeconds = 2f;
 
@@ -37,7 +37,7 @@ public sealed class UnstablePlatf : Behaviour
         if (rg != null) rg.bodyType = RigidbodyType2D.Static;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (tryingToDrop || Body.Of(collision.collider) == null) return;
         StartCoroutine(Cycle(WobbleSeconds));

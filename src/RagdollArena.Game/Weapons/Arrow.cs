@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Weapons;
 /// fighter of the body part (full damage) or weapon (half) it strikes and vanishes on any contact, never bouncing,
 /// or after <see cref="lifeDuration"/> seconds.
 /// </summary>
-public sealed class Arrow : Behaviour, IProjectile
+public sealed class Arrow : Behaviour, IProjectile, ICollisionReceiver
 {
     public const float WeaponFactor = 0.5f;
 
@@ -60,7 +60,7 @@ public sealed class Arrow : Behaviour, IProjectile
         Projectile.Launch(rg, direction, speed);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.collider;
         bool body = other.CompareTag(Weapon.BodyTag), weapon = !body && other.CompareTag(Weapon.WeaponTag);

@@ -10,7 +10,7 @@ namespace RagdollArena.Game.Weapons;
 /// touching costs its fighter 1.5 × <see cref="dame"/>, with no hit effect and no push. On player 1's layer the damage
 /// is player 1's.
 /// </summary>
-public sealed class AxeAoe : Behaviour
+public sealed class AxeAoe : Behaviour, ICollisionReceiver
 {
     public const float Life = 0.5f, DameFactor = 1.5f;
 
@@ -25,6 +25,6 @@ public sealed class AxeAoe : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision) =>
+    public void OnCollisionEnter2D(Collision2D collision) =>
         BlastHit.FighterOf(collision.collider)?.OnGetDame(DameFactor * dame, Vector2.Zero, false, null, BlastHit.ByPlayer1(gameObject));
 }

@@ -14,7 +14,7 @@ namespace RagdollArena.Game.Weapons;
 /// (hurting it and pushing its fighter away), a weapon, a projectile or a trap, or at the end of its life. The
 /// explosion holds it still, with a solid blast collider, for half a second, then the bomb is gone.
 /// </summary>
-public sealed class Bomb : Behaviour, IProjectile
+public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
 {
     public const string BulletTag = "Bullet", TrapTag = Meteore.TrapTag;
     public const float ExplosionTime = 0.5f, Push = 1000f;
@@ -65,7 +65,7 @@ public sealed class Bomb : Behaviour, IProjectile
         Projectile.Launch(rg, direction, speed);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.collider;
         bool byPlayer1 = BlastHit.ByPlayer1(gameObject);

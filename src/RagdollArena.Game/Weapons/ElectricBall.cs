@@ -12,7 +12,7 @@ namespace RagdollArena.Game.Weapons;
 /// through everything, costing the fighter of every body part it enters <see cref="dame"/> (the fighter's grace time
 /// lets one ball hurt it once), and switches itself off after <see cref="lifeDuration"/> seconds.
 /// </summary>
-public sealed class ElectricBall : Behaviour
+public sealed class ElectricBall : Behaviour, ITriggerReceiver
 {
     public float speed;
     /// <summary>Set by the weapon before <see cref="OnShot"/>.</summary>
@@ -46,7 +46,7 @@ public sealed class ElectricBall : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(Weapon.BodyTag)) return;
         Body.Of(other)?.OnGetDame(dame, BlastHit.Flat(other.transform.position), true, onHit, BlastHit.ByPlayer1(gameObject));

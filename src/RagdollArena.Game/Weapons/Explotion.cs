@@ -16,7 +16,7 @@ namespace RagdollArena.Game.Weapons;
 /// damage never counts as player 1's. In survival a blast that <see cref="needCheck"/> counts for the daily
 /// "destroy two TNT" mission.
 /// </summary>
-public sealed class Explotion : Behaviour
+public sealed class Explotion : Behaviour, ICollisionReceiver
 {
     public const float Life = 0.5f, Push = 1000f;
 
@@ -44,7 +44,7 @@ public sealed class Explotion : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var fighter = BlastHit.FighterOf(collision.collider);
         if (fighter == null) return;

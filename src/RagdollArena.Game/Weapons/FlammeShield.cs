@@ -12,7 +12,7 @@ namespace RagdollArena.Game.Weapons;
 /// costs its fighter <see cref="dame"/>; on player 1's layer the damage is player 1's. Put away, the ring goes out
 /// at once, closed and hidden.
 /// </summary>
-public sealed class FlammeShield : Behaviour
+public sealed class FlammeShield : Behaviour, ITriggerReceiver
 {
     public const float PulseLength = 0.3f, PulsePause = 1f;
 
@@ -68,6 +68,6 @@ public sealed class FlammeShield : Behaviour
         thisSprite?.SetActive(false);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) =>
+    public void OnTriggerEnter2D(Collider2D other) =>
         BlastHit.FighterOf(other)?.OnGetDame(dame, BlastHit.Flat(other.transform.position), true, null, BlastHit.ByPlayer1(gameObject));
 }

@@ -9,7 +9,7 @@ namespace RagdollArena.Game.Weapons;
 /// A lightning strike that the hammer places and takes away: it plays its <see cref="effect"/> when switched on and
 /// costs the fighter of every body part it solidly touches 1.5 × <see cref="dame"/>; it never moves by itself.
 /// </summary>
-public sealed class LighningThunder : Behaviour
+public sealed class LighningThunder : Behaviour, ICollisionReceiver
 {
     public const float DameFactor = 1.5f;
 
@@ -27,7 +27,7 @@ public sealed class LighningThunder : Behaviour
         if (bolt != null) bolt.rotation = Quaternion.Identity;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision) =>
+    public void OnCollisionEnter2D(Collision2D collision) =>
         BlastHit.FighterOf(collision.collider)?.OnGetDame(DameFactor * dame, BlastHit.FirstPoint(collision, transform), true, null,
             BlastHit.ByPlayer1(gameObject));
 }

@@ -14,7 +14,7 @@ namespace RagdollArena.Game.Weapons;
 /// end of its <see cref="delayDisable"/> seconds. Each fall starts at <see cref="fallVelocity"/>, whatever the copy
 /// was doing when it last stopped.
 /// </summary>
-public sealed class Meteore : Behaviour
+public sealed class Meteore : Behaviour, ICollisionReceiver
 {
     public const string WallTag = Pied.GroundTag, TrapTag = "Trap";
 
@@ -42,7 +42,7 @@ public sealed class Meteore : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         var other = collision.collider;
         BlastHit.FighterOf(other)?.OnGetDame(dame, BlastHit.FirstPoint(collision, transform), true, null, BlastHit.ByPlayer1(gameObject));

@@ -12,7 +12,7 @@ namespace RagdollArena.Game.Weapons;
 /// projectile or trap, stops dead there and switches on the blast it carries, living on unseen until its life ends.
 /// The blast goes with it.
 /// </summary>
-public sealed class Rocket : Behaviour, IProjectile
+public sealed class Rocket : Behaviour, IProjectile, ICollisionReceiver
 {
     public const string BulletTag = Bomb.BulletTag, TrapTag = Meteore.TrapTag, WallTag = Pied.GroundTag;
 
@@ -63,7 +63,7 @@ public sealed class Rocket : Behaviour, IProjectile
         Projectile.Launch(rg, direction, speed);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         // The blast's collider joins the rocket's body: its own contacts are the blast's business.
         if (thisCollider == null || collision.otherCollider != thisCollider || !thisCollider.enabled) return;

@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Weapons;
 /// poisons (one tick of <see cref="skillDame"/> after <see cref="delayDealDame"/>). A struck weapon costs its
 /// fighter the full damage too.
 /// </summary>
-public sealed class RubberBullet : Behaviour, IProjectile
+public sealed class RubberBullet : Behaviour, IProjectile, ICollisionReceiver
 {
     public float speed;
     public float dame;
@@ -59,7 +59,7 @@ public sealed class RubberBullet : Behaviour, IProjectile
         gameObject.SetActive(false);
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!gameObject.activeInHierarchy) return;
         var other = collision.collider;

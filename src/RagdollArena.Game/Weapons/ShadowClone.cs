@@ -14,7 +14,7 @@ namespace RagdollArena.Game.Weapons;
 /// off after <see cref="lifeDuration"/> seconds. Send it with <see cref="Launch"/>, which aims it afresh even when it
 /// is still flying from the last skill.
 /// </summary>
-public sealed class ShadowClone : Behaviour
+public sealed class ShadowClone : Behaviour, ITriggerReceiver
 {
     public Transform? target;
     /// <summary>The point the clone aims from.</summary>
@@ -69,7 +69,7 @@ public sealed class ShadowClone : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(Weapon.BodyTag)) return;
         Body.Of(other)?.OnGetDame(dame, BlastHit.Flat(other.transform.position), true, null, BlastHit.ByPlayer1(gameObject));

@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Weapons;
 /// every body part it enters away from the wave with 2 × <see cref="powerWeapon"/> (whoever that fighter is); it hurts
 /// no one and switches itself off after <see cref="lifeDuration"/> seconds.
 /// </summary>
-public sealed class ShieldWave : Behaviour
+public sealed class ShieldWave : Behaviour, ITriggerReceiver
 {
     public const float PushFactor = 2f;
 
@@ -43,7 +43,7 @@ public sealed class ShieldWave : Behaviour
         gameObject.SetActive(false);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
         var torso = BlastHit.FighterOf(other)?.corpRigid;
         if (torso == null) return;

@@ -15,7 +15,7 @@ namespace RagdollArena.Game.Weapons;
 /// hurt. On player 1's layer the damage is player 1's. It never counts for the survival "destroy two TNT" mission:
 /// only the area blasts of traps do.
 /// </summary>
-public sealed class TNT : Behaviour
+public sealed class TNT : Behaviour, ICollisionReceiver
 {
     public const float BlastWindow = 0.8f, Push = 1500f;
 
@@ -94,7 +94,7 @@ public sealed class TNT : Behaviour
         rg.bodyType = RigidbodyType2D.Kinematic;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public void OnCollisionEnter2D(Collision2D collision)
     {
         if (_collider2D == null || collision.otherCollider != _collider2D || !_collider2D.enabled) return;
         var fighter = BlastHit.FighterOf(collision.collider);

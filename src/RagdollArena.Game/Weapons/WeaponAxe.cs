@@ -98,7 +98,7 @@ public sealed class WeaponAxe : Weapon
             if (part != null && !part.isDestroyed && part.bodyType == RigidbodyType2D.Dynamic) part.velocity = v;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         if (!isActiveSkill || playerController is not { isAlive: true }) return;

@@ -107,7 +107,7 @@ public sealed class WeaponBoomerang : Weapon
         trail?.Stop();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         if (HandHold.Reacts(collision.collider, traps: false)) StartGetBack();

@@ -124,7 +124,7 @@ public sealed class WeaponFlammeShield : Weapon
         isFlammeShieldReady = true;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         if (onThrow && HandHold.Reacts(collision.collider, traps: false)) StartGetBack();

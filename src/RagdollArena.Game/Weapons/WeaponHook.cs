@@ -86,7 +86,7 @@ public sealed class WeaponHook : Weapon
         GetHookBack();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         if (!onShot || haveHook || rg == null) return;

@@ -47,7 +47,7 @@ public sealed class WeaponIronSpikes : Weapon
         InactiveSpike();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         if (!isSpikeActive || playerController is not { isAlive: true } || collision.contactCount == 0) return;

@@ -124,7 +124,7 @@ public sealed class WeaponLance : Weapon
         base.OnDisable();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         if (!isActiveSkill || collision.contactCount == 0 || playerController is not { isAlive: true }) return;

@@ -79,7 +79,7 @@ public sealed class WeaponMagicWand : Weapon
     /// <summary>The first ball that is not flying, else a new one.</summary>
     public ElectricBall GetBall() => Launch.Get<ElectricBall>(ListBall, _electricBall!, ballParent);
 
-    protected override void OnCollisionEnter2D(Collision2D collision)
+    public override void OnCollisionEnter2D(Collision2D collision)
     {
         base.OnCollisionEnter2D(collision);
         // A limp fighter's wand hurts no one, poison included.

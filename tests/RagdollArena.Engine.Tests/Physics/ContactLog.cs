@@ -3,7 +3,7 @@ using RagdollArena.Engine.Physics;
 namespace RagdollArena.Engine.Tests.Physics;
 
 /// <summary>Notes every physics message with the step it came in and the other object's name.</summary>
-public sealed class ContactLog : Behaviour
+public sealed class ContactLog : Behaviour, ICollisionReceiver, ITriggerReceiver
 {
     public readonly List<string> lines = new();
     public int lastEnterContacts;
@@ -12,7 +12,7 @@ public sealed class ContactLog : Behaviour
 
     private string Step => $"{runtime.fixedStepCount}";
 
-    protected internal override void OnCollisionEnter2D(Collision2D c)
+    public void OnCollisionEnter2D(Collision2D c)
     {
         lines.Add($"enter {c.gameObject.name}");
         lastEnterContacts = c.contactCount;
@@ -20,10 +20,10 @@ public sealed class ContactLog : Behaviour
         onEnter?.Invoke(c);
     }
 
-    protected internal override void OnCollisionExit2D(Collision2D c) => lines.Add($"exit {c.gameObject.name}");
-    protected internal override void OnTriggerEnter2D(Collider2D other) => lines.Add($"trigger-enter {other.gameObject.name}@{Step}");
-    protected internal override void OnTriggerStay2D(Collider2D other) => lines.Add($"stay {other.gameObject.name}@{Step}");
-    protected internal override void OnTriggerExit2D(Collider2D other) => lines.Add($"trigger-exit {other.gameObject.name}@{Step}");
+    public void OnCollisionExit2D(Collision2D c) => lines.Add($"exit {c.gameObject.name}");
+    public void OnTriggerEnter2D(Collider2D other) => lines.Add($"trigger-enter {other.gameObject.name}@{Step}");
+    public void OnTriggerStay2D(Collider2D other) => lines.Add($"stay {other.gameObject.name}@{Step}");
+    public void OnTriggerExit2D(Collider2D other) => lines.Add($"trigger-exit {other.gameObject.name}@{Step}");
 
     public int Count(string prefix) => lines.Count(l => l.StartsWith(prefix, StringComparison.Ordinal));
 }

@@ -74,9 +74,9 @@ public class TriggerTests
     }
 
     /// <summary>Counts trigger stays without allocating, so it does not blur what the step costs.</summary>
-    private sealed class StayCounter : Behaviour
+    private sealed class StayCounter : Behaviour, ITriggerReceiver
     {
         public int count;
-        protected internal override void OnTriggerStay2D(Collider2D other) => count++;
+        public void OnTriggerStay2D(Collider2D other) => count++;
     }
 }

@@ -4,6 +4,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Modes;
 
@@ -95,6 +96,23 @@ public sealed class ArenaContentTests : IDisposable
             Assert.All(blocks, c => Assert.Equal(ArenaParts.WallTag, c.gameObject.tag));
             Assert.Equal(e.mapGroupID == LavaForge.Group && e.mapID == LavaForge.CrucibleNumber, arena.GetComponent<Map18>() != null);
             EngineObject.Destroy(arena);
+        }
+    }
+
+    /// <summary>A shot is gone once outside its room: the room holds every wall and ceiling, with space to spare.</summary>
+    [Fact]
+    public void The_room_a_shot_flies_in_holds_both_arenas_walls_and_ceilings()
+    {
+        var solid = new[] { ArenaCatalog.Walls().gameObject, SurvivalYard.Build() }
+            .SelectMany(r => r.GetComponentsInChildren<BoxCollider2D>(true)).Where(c => !c.isTrigger).ToList();
+        Assert.True(solid.Count >= 9, $"{solid.Count} walls");
+        var room = (min: Projectiles.ArenaMin, max: Projectiles.ArenaMax);
+        foreach (var wall in solid)
+        {
+            var centre = new Vector2(wall.transform.position.X, wall.transform.position.Y) + wall.offset;
+            var half = wall.size * new Vector2(wall.transform.lossyScale.X, wall.transform.lossyScale.Y) / 2f;
+            Assert.True(centre.X - half.X > room.min.X + 10f && centre.X + half.X < room.max.X - 10f
+                && centre.Y + half.Y < room.max.Y - 10f, $"{wall.name} reaches {centre - half}..{centre + half}, the room {room}");
         }
     }
 

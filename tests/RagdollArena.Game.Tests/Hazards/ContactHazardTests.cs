@@ -34,7 +34,7 @@ public sealed class ContactHazardTests
         // Still in its grace time: no damage, the full push along (contact point - trap).
         var torso = fighter.corpRigid!;
         var before = Force(torso);
-        ((Behaviour)trap).OnCollisionEnter2D(Contact(spikes.GetComponent<Collider2D>()!, Part(fighter), Flat(spikes) + new Vector2(3f, 4f)));
+        ((ICollisionReceiver)trap).OnCollisionEnter2D(Contact(spikes.GetComponent<Collider2D>()!, Part(fighter), Flat(spikes) + new Vector2(3f, 4f)));
         Assert.Equal(85f, fighter.heathPoint);
         var pushed = Force(torso) - before;
         Assert.Equal(0.6f * Trap.Push, pushed.X, 1);
@@ -55,7 +55,7 @@ public sealed class ContactHazardTests
         var block = Block(At + new Vector2(40f, 0f), Vector2.One, "Wall").GetComponent<Collider2D>()!;
         var before = Force(fighter.corpRigid!);
         foreach (var other in new[] { weapon, block })
-            ((Behaviour)trap).OnCollisionEnter2D(Contact(spikes.GetComponent<Collider2D>()!, other, At));
+            ((ICollisionReceiver)trap).OnCollisionEnter2D(Contact(spikes.GetComponent<Collider2D>()!, other, At));
         Assert.Equal(100f, fighter.heathPoint);
         Assert.Equal(before, Force(fighter.corpRigid!));
     }
@@ -73,7 +73,7 @@ public sealed class ContactHazardTests
         var push = bumper.AddComponent<TrapAddForce>();
         push.power = 3000f;
         var before = Force(torso);
-        ((Behaviour)push).OnCollisionEnter2D(Contact(bumper.GetComponent<Collider2D>()!, Part(fighter), torso.position));
+        ((ICollisionReceiver)push).OnCollisionEnter2D(Contact(bumper.GetComponent<Collider2D>()!, Part(fighter), torso.position));
         var expected = Vector2.Normalize(new Vector2(-dx, -dy)) * push.power;
         var pushed = Force(torso) - before;
         Assert.Equal(expected.X, pushed.X, 1);
@@ -116,8 +116,8 @@ public sealed class ContactHazardTests
         ice.power = 2500f;
         var torso = fighter.corpRigid!;
         var before = Force(torso);
-        ((Behaviour)ice).OnCollisionEnter2D(Contact(slab.GetComponent<Collider2D>()!, Part(fighter, 2), At));
-        ((Behaviour)ice).OnCollisionEnter2D(Contact(slab.GetComponent<Collider2D>()!, Part(fighter, 3), At));
+        ((ICollisionReceiver)ice).OnCollisionEnter2D(Contact(slab.GetComponent<Collider2D>()!, Part(fighter, 2), At));
+        ((ICollisionReceiver)ice).OnCollisionEnter2D(Contact(slab.GetComponent<Collider2D>()!, Part(fighter, 3), At));
         Assert.Equal(2f * ice.power * dx, (Force(torso) - before).X, 1);
 
         // For real: it slides the way the ice points.

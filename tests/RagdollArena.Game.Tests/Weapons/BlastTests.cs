@@ -58,7 +58,7 @@ public sealed class BlastTests
         var parts = new[] { fighter.listRg[0], fighter.listRg[1] };
         var points = new[] { centre + new Vector2(3f, 0f), centre + new Vector2(0f, 3f) };
         var before = torso.TakeStepForce(torso.world!.stepIndex);
-        for (int i = 0; i < 2; i++) ((Behaviour)blast).OnCollisionEnter2D(Contact(self, parts[i].GetComponent<Collider2D>()!, points[i]));
+        for (int i = 0; i < 2; i++) ((ICollisionReceiver)blast).OnCollisionEnter2D(Contact(self, parts[i].GetComponent<Collider2D>()!, points[i]));
         Assert.Equal(100f - 24f, fighter.heathPoint);
         var pushed = torso.TakeStepForce(torso.world.stepIndex) - before;
         Assert.Equal(Explotion.Push, pushed.X, 2);

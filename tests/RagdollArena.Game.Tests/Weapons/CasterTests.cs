@@ -125,7 +125,7 @@ public sealed class CasterTests
         var victim = f.opponents[0];
         var part = victim._listColliderBody[0];
         var self = wand.GetComponent<Collider2D>()!;
-        void Touch() => ((Behaviour)wand).OnCollisionEnter2D(Contact(self, part, part.attachedRigidbody!.position));
+        void Touch() => ((ICollisionReceiver)wand).OnCollisionEnter2D(Contact(self, part, part.attachedRigidbody!.position));
 
         float start = victim.heathPoint;
         Touch();
@@ -168,7 +168,7 @@ public sealed class CasterTests
         var part = victim._listColliderBody[0];
         f.player1.OnGetDame(1000f, Vector2.Zero, false, null, false);
         float start = victim.heathPoint;
-        ((Behaviour)wand).OnCollisionEnter2D(Contact(wand.GetComponent<Collider2D>()!, part, part.attachedRigidbody!.position));
+        ((ICollisionReceiver)wand).OnCollisionEnter2D(Contact(wand.GetComponent<Collider2D>()!, part, part.attachedRigidbody!.position));
         f.Run(1.5f);
         Assert.Equal(start, victim.heathPoint);
         Assert.True(wand.isPosionReady);

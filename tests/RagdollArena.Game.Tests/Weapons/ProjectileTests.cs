@@ -100,7 +100,7 @@ public sealed class ProjectileTests
         f.host.RunFrames(2);
         var mine = a.currentWeapon!.GetComponent<Weapon>()!;
         var theirs = b.currentWeapon!.GetComponent<Collider2D>()!;
-        ((Behaviour)mine).OnCollisionEnter2D(Contact(a.currentWeapon.GetComponent<Collider2D>()!, theirs, At + new Vector2(10f, 0f)));
+        ((ICollisionReceiver)mine).OnCollisionEnter2D(Contact(a.currentWeapon.GetComponent<Collider2D>()!, theirs, At + new Vector2(10f, 0f)));
         Assert.Equal(100f, b.heathPoint);
         Assert.True(ShowsHitEffect(a)); // the clash's spark, shown by the striking weapon's owner
         Assert.False(ShowsHitEffect(b));
@@ -146,7 +146,7 @@ public sealed class ProjectileTests
         var torso = fighter.corpRigid!;
         var point = new Vector2(bomb.transform.position.X, bomb.transform.position.Y) + new Vector2(3f, 4f);
         var before = torso.TakeStepForce(torso.world!.stepIndex);
-        ((Behaviour)bomb).OnCollisionEnter2D(Contact(self, fighter.listRg[0].GetComponent<Collider2D>()!, point));
+        ((ICollisionReceiver)bomb).OnCollisionEnter2D(Contact(self, fighter.listRg[0].GetComponent<Collider2D>()!, point));
         var push = torso.TakeStepForce(torso.world.stepIndex) - before;
         Assert.Equal(600f, push.X, 1);
         Assert.Equal(800f, push.Y, 1);
@@ -156,7 +156,7 @@ public sealed class ProjectileTests
         f.host.RunSeconds(PlayerController.GraceTime + 0.1f);
         var other = Fire<Bomb>(TemplateOf(Shot.Bomb), Above + new Vector2(20f, 0f), Vector2.UnitY);
         foreach (var e in fighter.effectHits) e.gameObject.SetActive(false);
-        ((Behaviour)other).OnCollisionEnter2D(Contact(other.GetComponent<Collider2D>()!, WeaponOf(fighter, Above).GetComponent<Collider2D>()!, Above));
+        ((ICollisionReceiver)other).OnCollisionEnter2D(Contact(other.GetComponent<Collider2D>()!, WeaponOf(fighter, Above).GetComponent<Collider2D>()!, Above));
         Assert.Equal(100f - 2f * Dame, fighter.heathPoint);
         Assert.False(ShowsHitEffect(fighter));
         Assert.True(other.exploding);
@@ -178,7 +178,7 @@ public sealed class ProjectileTests
             // A shot strikes it 0.2 s before its life ends.
             f.host.RunSeconds(life - 0.2f);
             var shotObject = Block(Above + new Vector2(0f, 30f), Vector2.One, Projectiles.BulletTag);
-            ((Behaviour)bomb).OnCollisionEnter2D(Contact(bomb.GetComponent<Collider2D>()!, shotObject.GetComponent<Collider2D>()!, Above));
+            ((ICollisionReceiver)bomb).OnCollisionEnter2D(Contact(bomb.GetComponent<Collider2D>()!, shotObject.GetComponent<Collider2D>()!, Above));
             first = life - 0.2f;
             Assert.True(bomb.exploding);
         }

@@ -62,7 +62,7 @@ public sealed class SpellProjectileTests
         var fighter = Fighter(At);
         var other = Fighter(At + new Vector2(30f, 0f));
         var ball = Throw(At + new Vector2(0f, -30f), Vector2.UnitX);
-        var receiver = (Behaviour)ball;
+        var receiver = (ITriggerReceiver)ball;
         receiver.OnTriggerEnter2D(fighter._listColliderBody[0]);
         Assert.Equal(ball.transform.position, ball.effectHit!.transform.position);
         int sparks = ball.effectHit.particleCount;
@@ -240,7 +240,7 @@ public sealed class SpellProjectileTests
         wave.playerController = own;
         wave.transform.position = new Vector3(At + new Vector2(10f, 5f), 0f);
         wave.gameObject.SetActive(true);
-        var receiver = (Behaviour)wave;
+        var receiver = (ITriggerReceiver)wave;
         foreach (var fighter in new[] { own, other })
         {
             var torso = fighter.corpRigid!;

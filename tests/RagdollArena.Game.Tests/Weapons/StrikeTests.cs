@@ -124,7 +124,7 @@ public sealed class StrikeTests
         var at = axe.transform.position;
         var block = BlastFixture.Block(Flat(at) + new Vector2(0f, 30f), Vector2.One, tag).GetComponent<Collider2D>()!;
         var self = axe.GetComponent<Collider2D>()!;
-        ((Behaviour)axe).OnCollisionEnter2D(Contact(self, block, Flat(at)));
+        ((ICollisionReceiver)axe).OnCollisionEnter2D(Contact(self, block, Flat(at)));
 
         var blast = axe.axeAoe!;
         Assert.Equal(slams, blast.gameObject.activeSelf);
@@ -135,7 +135,7 @@ public sealed class StrikeTests
         Assert.Equal(axe.Dame, blast.dame);
         Assert.Equal(0.5f * WeaponCatalog.Get(Axe)!.damage, blast.dame, 4);
         // Once slammed, the next contact is a plain hit.
-        ((Behaviour)axe).OnCollisionEnter2D(Contact(self, block, Flat(at)));
+        ((ICollisionReceiver)axe).OnCollisionEnter2D(Contact(self, block, Flat(at)));
         Assert.Equal(1, Played(f, StrikeSounds.AxeSlam));
     }
 
@@ -159,7 +159,7 @@ public sealed class StrikeTests
         p.ChangeWeapon(Axe - 1);
         Assert.False(Busy(axe, p));
         var wall = BlastFixture.Block(new Vector2(0f, 200f), Vector2.One, WeaponAxe.WallTag).GetComponent<Collider2D>()!;
-        ((Behaviour)axe).OnCollisionEnter2D(Contact(axe.GetComponent<Collider2D>()!, wall, Flat(axe.transform.position)));
+        ((ICollisionReceiver)axe).OnCollisionEnter2D(Contact(axe.GetComponent<Collider2D>()!, wall, Flat(axe.transform.position)));
         Assert.False(axe.axeAoe!.gameObject.activeSelf);
         Assert.Equal(0, Played(f, StrikeSounds.AxeSlam));
     }
@@ -190,7 +190,7 @@ public sealed class StrikeTests
 
         var torso = victim.corpRigid!;
         var before = torso.TakeStepForce(torso.world!.stepIndex);
-        ((Behaviour)wave).OnTriggerEnter2D(victim._listColliderBody[0]);
+        ((ITriggerReceiver)wave).OnTriggerEnter2D(victim._listColliderBody[0]);
         var pushed = torso.TakeStepForce(torso.world.stepIndex) - before;
         Assert.Equal(4f * shield.powerWeapon, pushed.Length(), 0);
 
@@ -320,7 +320,7 @@ public sealed class StrikeTests
         charge.Place(at + new Vector2(-1f, 0f));
         var self = charge._collider2D!;
         var part = fighter._listColliderBody[0];
-        var receiver = (Behaviour)charge;
+        var receiver = (ICollisionReceiver)charge;
 
         f.host.RunSeconds(charge.duration - 0.05f);
         receiver.OnCollisionEnter2D(Contact(self, part, at));

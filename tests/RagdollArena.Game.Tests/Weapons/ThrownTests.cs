@@ -140,10 +140,10 @@ public sealed class ThrownTests
     }
 
     /// <summary>Counts the contacts its object takes.</summary>
-    private sealed class ContactSpy : Behaviour
+    private sealed class ContactSpy : Behaviour, ICollisionReceiver
     {
         public int contacts;
-        protected internal override void OnCollisionEnter2D(Collision2D collision) => contacts++;
+        public void OnCollisionEnter2D(Collision2D collision) => contacts++;
     }
 
     [Fact]

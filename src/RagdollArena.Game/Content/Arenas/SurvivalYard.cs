@@ -1,13 +1,14 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Content.Arenas;
 
 /// <summary>
 /// The survival arena, built inactive: its first child is player 1's spawn point, then the enemies' drop points
-/// (<see cref="MinionSpawns"/>, <see cref="BossSpawn"/>), a floor of <see cref="Tiles"/> ground tiles, two walls and a
+/// (<see cref="SurvivalHorde.MinionSpawns"/>, <see cref="SurvivalHorde.BossSpawn"/>), a floor of <see cref="Tiles"/> ground tiles, two walls and a
 /// ceiling. Each time it is switched on, <see cref="SurvivalRandomMap"/> draws one of the groups' ground pictures for
 /// every tile and shows the matching backdrop, which carries its own wall and ceiling pictures.
 /// </summary>
@@ -15,7 +16,6 @@ public static class SurvivalYard
 {
     public const float HalfWidth = 60f, Height = 60f, WallWidth = 4f, FloorDepth = 6f;
     public const int Tiles = 4;
-    public const string MinionSpawns = "MinionSpawns", BossSpawn = "BossSpawn";
     /// <summary>Minions drop in from above near both walls and half-way out; the boss from high above the far right.</summary>
     public static readonly float[] MinionDropX = { -48f, -24f, 24f, 48f };
     public const float MinionDropHeight = 22f, BossDropX = 40f, BossDropHeight = 34f;
@@ -25,10 +25,10 @@ public static class SurvivalYard
         var root = new GameObject("SurvivalMap");
         root.SetActive(false);
         ArenaParts.SpawnPoint(root.transform, 0, new Vector2(0f, StoneYard.SpawnHeight));
-        var drops = new GameObject(MinionSpawns);
+        var drops = new GameObject(SurvivalHorde.MinionSpawns);
         drops.transform.SetParent(root.transform, false);
         for (int i = 0; i < MinionDropX.Length; i++) ArenaParts.SpawnPoint(drops.transform, i, new Vector2(MinionDropX[i], MinionDropHeight));
-        ArenaParts.SpawnPoint(root.transform, 0, new Vector2(BossDropX, BossDropHeight)).gameObject.name = BossSpawn;
+        ArenaParts.SpawnPoint(root.transform, 0, new Vector2(BossDropX, BossDropHeight)).gameObject.name = SurvivalHorde.BossSpawn;
         var ground = new GameObject("Ground");
         ground.transform.SetParent(root.transform, false);
         float floorWidth = HalfWidth * 2f + WallWidth * 2f, tile = floorWidth / Tiles;

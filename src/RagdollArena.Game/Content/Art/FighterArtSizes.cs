@@ -11,6 +11,12 @@ public static class FighterArtSizes
 {
     public const float PixelsPerUnit = 128f;
 
+    /// <summary>
+    /// The fighters are this many times the size of this table (about 16 units tall); weapons, effects and terrain
+    /// made to a fighter's measure scale with it.
+    /// </summary>
+    public const float FighterScale = 7f;
+
     // Sprite, world size (width, height) and hinge as a pivot; limbs give sprite, width and length.
     public static readonly FighterPartSize Torso    = new("fighter_torso",     new(0.58f, 0.84f), new(0.5f, 0.5f));
     public static readonly FighterPartSize Head     = new("fighter_head",      new(0.54f, 0.54f), new(0.5f, 1.0f));

@@ -15,7 +15,7 @@ namespace RagdollArena.Game.Content.Fighters;
 public static class FighterTemplate
 {
     /// <summary>The fighters are this many times the size of the art's part table (about 16 units tall).</summary>
-    public const float Scale = 7f;
+    public const float Scale = FighterArtSizes.FighterScale;
     public const float Health = 100f;
     public const string HitBodySound = "hit", HitWeaponSound = "clash";
 

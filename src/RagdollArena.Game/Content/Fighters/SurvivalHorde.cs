@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Game.Content.Fighters;
@@ -19,6 +18,9 @@ public static class SurvivalHorde
     public const float BossInterval = 36f, BossFloor = 15f;
     public const int MinionHealth = 36, BossHealth = 150;
 
+    /// <summary>The survival arena's children the minions and the boss drop in from.</summary>
+    public const string MinionSpawns = "MinionSpawns", BossSpawn = "BossSpawn";
+
     public static readonly FighterProfile[] Minions =
     {
         new("Minion1", "Untagged", new Color(0x8A, 0x93, 0x9B), player1: false, minion: true),
@@ -32,9 +34,9 @@ public static class SurvivalHorde
     {
         survival.minions = Minions.Select(FighterTemplate.Make).ToArray();
         survival.boss = FighterTemplate.Make(Boss);
-        var drops = survivalMap.transform.Find(SurvivalYard.MinionSpawns);
+        var drops = survivalMap.transform.Find(MinionSpawns);
         survival.minionSpawnPos = drops == null ? [] : Enumerable.Range(0, drops.childCount).Select(drops.GetChild).ToArray();
-        survival.bossSpawnPos = survivalMap.transform.Find(SurvivalYard.BossSpawn);
+        survival.bossSpawnPos = survivalMap.transform.Find(BossSpawn);
         survival.delaySpawnMinion = MinionInterval;
         survival.minDelaySpawnminion = MinionFloor;
         survival.delaySpawnBoss = BossInterval;

@@ -9,7 +9,7 @@ namespace RagdollArena.Game.Content.Hud;
 /// <summary>The persistent loading screen: a canvas above everything with a hidden overlay of bar and percentage.</summary>
 public static class LoadingOverlay
 {
-    public const int SortingOrder = 1000;
+    public const int SortingOrder = SceneCurtain.SortingOrder + 1;
 
     /// <summary>Creates the loading screen object; a second call's copy destroys itself, keeping the first.</summary>
     public static LoadingScreen Build()

@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Engine.UI;
-using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.UI;
@@ -13,7 +12,7 @@ namespace RagdollArena.Game.Content.UI;
 /// </summary>
 public static class SceneCurtain
 {
-    public const int SortingOrder = LoadingOverlay.SortingOrder - 1;
+    public const int SortingOrder = 999;
     public const float CoverSeconds = 0.35f, UncoverSeconds = 0.6f;
     public static readonly Color Colour = new(0x1B, 0x23, 0x40);
 

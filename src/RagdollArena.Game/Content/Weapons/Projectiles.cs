@@ -4,7 +4,6 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
-using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Weapons;
@@ -45,9 +44,11 @@ public static class Projectiles
     /// <summary>Seconds a muzzle flash shows: about four frames.</summary>
     public const float MuzzleTime = 0.06f;
 
-    /// <summary>Both arenas (centred on x = 0, floor at y = 0) with room around them; outside it a shot is gone.</summary>
-    public static readonly Vector2 ArenaMin = new(-StoneYard.HalfWidth - StoneYard.WallThickness - 25f, -40f),
-        ArenaMax = new(StoneYard.HalfWidth + StoneYard.WallThickness + 25f, StoneYard.Height + StoneYard.WallThickness + 30f);
+    /// <summary>
+    /// Both arenas (centred on x = 0, floor at y = 0, walls at most 67 out and ceilings at most 71 up) with room
+    /// around them; outside it a shot is gone.
+    /// </summary>
+    public static readonly Vector2 ArenaMin = new(-92f, -40f), ArenaMax = new(92f, 101f);
 
     /// <summary>The gun's and gatling's shot: a brass slug with a tracer.</summary>
     public static Template Bullet(int layer, int group, float dame = 0f, float speed = BulletSpeed, float life = BulletLife)

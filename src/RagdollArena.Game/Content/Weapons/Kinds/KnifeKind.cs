@@ -3,7 +3,6 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
-using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -35,7 +34,7 @@ public static class KnifeKind
     /// <summary>Shards flying out (arriving) or drifting up (leaving), with a ring that opens or closes as a child.</summary>
     private static ParticleEffect Blink(WeaponBuild b, string name, bool arriving)
     {
-        const float s = FighterTemplate.Scale;
+        const float s = FighterArtSizes.FighterScale;
         var shards = BladeSkillEffects.Pooled(b, name, BladeSkillArt.BlinkShard);
         shards.burstCount = arriving ? 16 : 10;
         shards.duration = 0.45f;
@@ -58,7 +57,7 @@ public static class KnifeKind
     // Plays whenever its blink is switched on; the blink switches itself off once played out.
     private static void Ring(ParticleEffect shards, bool arriving)
     {
-        const float s = FighterTemplate.Scale;
+        const float s = FighterArtSizes.FighterScale;
         var go = new GameObject("Ring") { layer = shards.gameObject.layer };
         go.transform.SetParent(shards.transform, false);
         var ring = go.AddComponent<ParticleEffect>();

@@ -3,7 +3,6 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
-using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -47,7 +46,7 @@ public static class LanceKind
 
     private static ParticleEffect Spark(WeaponBuild b, int i)
     {
-        const float s = FighterTemplate.Scale;
+        const float s = FighterArtSizes.FighterScale;
         var fx = BladeSkillEffects.Pooled(b, $"LanceSpark{i}", BladeSkillArt.LanceSpark);
         fx.burstCount = 12;
         fx.duration = 0.4f;
@@ -68,7 +67,7 @@ public static class LanceKind
     // A glow left behind by the point while it jabs: the stroke shows as a streak.
     private static ParticleEffect Glint(WeaponBuild b)
     {
-        const float s = FighterTemplate.Scale;
+        const float s = FighterArtSizes.FighterScale;
         var fx = BladeSkillEffects.Effect(b, "LanceGlint", BladeSkillArt.LanceGlint, b.art.tipFromGrip * s);
         fx.sortingOrder = 10;
         fx.looping = true;

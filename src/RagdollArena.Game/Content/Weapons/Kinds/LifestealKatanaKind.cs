@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
-using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -30,7 +29,7 @@ public static class LifestealKatanaKind
     // that a fighter leaping on after a hit keeps its heal around it.
     private static ParticleEffect Heal(WeaponBuild b)
     {
-        const float s = FighterTemplate.Scale;
+        const float s = FighterArtSizes.FighterScale;
         var fx = BladeSkillEffects.Pooled(b, "LifeSteal", BladeSkillArt.HealDrop);
         if (b.owner.corpRigid != null) fx.transform.SetParent(b.owner.corpRigid.transform, false);
         fx.simulateInWorldSpace = false;

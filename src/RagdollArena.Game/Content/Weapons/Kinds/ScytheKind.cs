@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
-using RagdollArena.Game.Content.Fighters;
+using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -26,10 +26,10 @@ public static class ScytheKind
     public static Weapon Add(WeaponBuild b)
     {
         var scythe = b.weapon.AddComponent<WeaponScythe>();
-        var go = b.Child("SpinTrail", TrailPoint * FighterTemplate.Scale);
+        var go = b.Child("SpinTrail", TrailPoint * FighterArtSizes.FighterScale);
         var line = go.AddComponent<LineRenderer>();
         line.positionCount = TrailPoints;
-        line.startWidth = TrailWidth * FighterTemplate.Scale;
+        line.startWidth = TrailWidth * FighterArtSizes.FighterScale;
         line.endWidth = 0f;
         line.startColor = TrailHead;
         line.endColor = TrailTail;

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
+using RagdollArena.Engine.Rendering.Art;
 
-namespace RagdollArena.Engine.Rendering.Art;
+namespace RagdollArena.Engine.Rendering;
 
 /// <summary>
 /// The engine's basic sprites: plain white shapes for tinting (white, circle, ring, glow, spark) and the shared UI
