@@ -1,10 +1,9 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Rendering;
 
 namespace RagdollArena.Game.Content.Weapons;
 
-/// <summary>The two pieces every effect builder starts from: a child object on its parent's layer, and a short particle effect on it.</summary>
+/// <summary>The piece effect and projectile builders start from: a child object on its parent's layer.</summary>
 public static class EffectParts
 {
     /// <summary>A child of <paramref name="parent"/> at <paramref name="at"/>, on the parent's layer.</summary>
@@ -14,16 +13,5 @@ public static class EffectParts
         go.transform.SetParent(parent, false);
         go.transform.localPosition = new Vector3(at, 0f);
         return go;
-    }
-
-    /// <summary>A half-second particle effect of <paramref name="sprite"/> on <paramref name="go"/>; the caller sets the rest.</summary>
-    public static ParticleEffect Effect(GameObject go, string sprite, int order, bool playOnEnable)
-    {
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.playOnEnable = playOnEnable;
-        fx.duration = 0.5f;
-        return fx;
     }
 }

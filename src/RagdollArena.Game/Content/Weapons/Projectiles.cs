@@ -6,6 +6,7 @@ using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Weapons;
 
@@ -91,11 +92,7 @@ public static class Projectiles
             Solid(c, group);
             var spinner = EffectParts.Object("Star", go.transform, Vector2.Zero);
             var sr = Picture(spinner, ProjectileArt.Shuriken, new Vector2(ShurikenRadius * 2.3f));
-            var spin = spinner.AddComponent<TweenRotation>();
-            spin.from = Vector3.Zero;
-            spin.to = new Vector3(0f, 0f, -360f);
-            spin.duration = 0.25f;
-            spin.style = TweenStyle.Loop;
+            Tweens.Spin(0.25f).AddTo<TweenRotation>(spinner);
             return ArrowOn(go, sr, c, dame, speed, life, 0.6f);
         });
     }
