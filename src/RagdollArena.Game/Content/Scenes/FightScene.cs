@@ -56,7 +56,6 @@ public static class FightScene
         mapController.fire = LavaForge.Fire(maps.transform);
         var wallParent = ArenaCatalog.Walls();
         var bgParent = ArenaCatalog.Backdrops();
-        ClearSkyWeather(cam);
         var limitedArea = StoneYard.Border();
         var survivalMap = SurvivalYard.Build();
         var survival = BuildSurvival(hud, survivalMap);
@@ -103,17 +102,6 @@ public static class FightScene
     {
         ArenaCatalog.Rotation();
         new GameObject("AchievementController").AddComponent<AchievementController>();
-    }
-
-    /// <summary>Each arena group brings its weather with its backdrop, so the camera's own pick is always a clear sky.</summary>
-    private static void ClearSkyWeather(FightCamera cam)
-    {
-        if (cam.weatherParent != null) EngineObject.Destroy(cam.weatherParent.gameObject);
-        var parent = new GameObject("Weather").transform;
-        var clear = new GameObject("Clear");
-        clear.transform.SetParent(parent, false);
-        clear.SetActive(false);
-        cam.weatherParent = parent;
     }
 
     private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
