@@ -30,7 +30,7 @@ internal static class HazardEffects
     private static readonly ParticleDef FrostSnowDef = ParticleDef.Stream with
     {
         sprite = HazardArt.Snow, sortingOrder = FrostOrder + 1, duration = 0.5f, burstCount = 6, emissionRate = 14f, gravity = 2f,
-        lifetime = (0.6f, 1.1f), size = (0.9f, 0.4f), spinMax = 180f, color = (Color.White, new Color(255, 255, 255, 0)),
+        lifetime = (0.6f, 1.1f), size = (0.9f, 0.4f), spinMax = 180f,
     };
     private static readonly ParticleDef IceGlintDef = ParticleDef.Burst with
     {

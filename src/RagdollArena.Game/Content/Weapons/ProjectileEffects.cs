@@ -12,7 +12,7 @@ internal static class ProjectileEffects
 {
     /// <summary>Shots fly over the fighters and under the blasts; the weapon is drawn at 9.</summary>
     public const int ShotOrder = 24, TrailOrder = 23, FlashOrder = 25;
-    public static readonly Color Hot = new(0xFF, 0xF3, 0xA0), Ember = new(0xF0, 0x70, 0x2A, 0);
+    public static readonly Color Hot = BlastEffects.Hot, Ember = new(0xF0, 0x70, 0x2A, 0);
 
     // Lengths per unit of the shot's size (the rocket trail's: of its width).
     private static readonly ParticleDef MuzzleSparksDef = ParticleDef.Burst with

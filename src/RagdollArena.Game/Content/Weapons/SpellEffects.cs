@@ -12,6 +12,7 @@ internal static class SpellEffects
 {
     public const int CloneOrder = 12, WaveOrder = 24, BallOrder = 26, BoltOrder = 29, SparkOrder = 30, FlashOrder = 31;
     public static readonly Color SparkBlue = new(0x8F, 0xEA, 0xFF), SparkFade = new(0x33, 0xB4, 0xFF, 0);
+    public static readonly Color BoltFade = ArtColors.Faded(SpellArt.BoltGlow);
 
     /// <summary>Sparks crackling round a ball for as long as it flies, left behind along its path; per unit of its radius.</summary>
     public static readonly ParticleDef Crackle = ParticleDef.Stream with
@@ -44,12 +45,12 @@ internal static class SpellEffects
     private static readonly ParticleDef StrikeFlashDef = ParticleDef.Flare with
     {
         sprite = SpellArt.BoltFlash, sortingOrder = FlashOrder, playOnEnable = false, lifetime = (0.25f, 0.25f), size = (3.2f, 4.5f),
-        color = (Color.White, new Color(0x8F, 0xA6, 0xFF, 0)),
+        color = (Color.White, BoltFade),
     };
     private static readonly ParticleDef StrikeSparksDef = ParticleDef.Burst with
     {
         sprite = SpellArt.Crackle, sortingOrder = SparkOrder, burstCount = 18, spread = 200f, speed = (3f, 8f), gravity = -6f,
-        lifetime = (0.15f, 0.28f), size = (1f, 0.2f), spinMax = 360f, color = (Color.White, new Color(0x8F, 0xA6, 0xFF, 0)),
+        lifetime = (0.15f, 0.28f), size = (1f, 0.2f), spinMax = 360f, color = (Color.White, BoltFade),
     };
 
     /// <summary>Dark wisps trailing behind a flying clone.</summary>

@@ -39,7 +39,7 @@ internal static class StrikeEffects
     private static readonly ParticleDef SplintersDef = ParticleDef.Burst with
     {
         sprite = StrikeArt.Splinter, sortingOrder = BlastEffects.BlastOrder + 1, burstCount = 14, speed = (1.5f, 3f), gravity = 3f,
-        drag = 1.5f, lifetime = (0.45f, 0.75f), size = (0.3f, 0.2f), spinMax = 720f, color = (Color.White, new Color(255, 255, 255, 0)),
+        drag = 1.5f, lifetime = (0.45f, 0.75f), size = (0.3f, 0.2f), spinMax = 720f,
     };
 
     /// <summary>Rock chunks thrown up and out of the ground where a slam lands, falling back.</summary>

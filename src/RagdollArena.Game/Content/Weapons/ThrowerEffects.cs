@@ -48,7 +48,7 @@ internal static class ThrowerEffects
     private static readonly ParticleDef BubblesDef = ParticleDef.Burst with
     {
         sprite = ThrowerArt.PouchPoison, sortingOrder = FlashOrder + 1, burstCount = 7, emitArea = Vector2.One, spread = 60f,
-        speed = (1f, 3f), drag = 1.5f, lifetime = (0.5f, 0.9f), size = (0.5f, 0.2f), color = (Color.White, new Color(255, 255, 255, 0)),
+        speed = (1f, 3f), drag = 1.5f, lifetime = (0.5f, 0.9f), size = (0.5f, 0.2f),
     };
     private static readonly ParticleDef ThrowPuffDef = ParticleDef.Burst with
     {
