@@ -83,11 +83,5 @@ public sealed record ParticleDef
     }
 
     /// <summary>The effect on a new child <paramref name="name"/> of <paramref name="parent"/>, on the parent's layer, at <paramref name="at"/>.</summary>
-    public ParticleEffect AddChild(Transform parent, string name, Vector2 at = default)
-    {
-        var go = new GameObject(name) { layer = parent.gameObject.layer };
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0f);
-        return AddTo(go);
-    }
+    public ParticleEffect AddChild(Transform parent, string name, Vector2 at = default) => AddTo(EffectParts.Object(name, parent, at));
 }

@@ -3,7 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Effects;
-using static RagdollArena.Game.Content.Weapons.EffectParts;
+using static RagdollArena.Game.Content.Effects.EffectParts;
 
 namespace RagdollArena.Game.Content.Weapons;
 

@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 
-namespace RagdollArena.Game.Content.Weapons;
+namespace RagdollArena.Game.Content.Effects;
 
-/// <summary>The piece effect and projectile builders start from: a child object on its parent's layer.</summary>
+/// <summary>The piece that effect, trap and projectile builders start from: a child object on its parent's layer.</summary>
 public static class EffectParts
 {
     /// <summary>A child of <paramref name="parent"/> at <paramref name="at"/>, on the parent's layer.</summary>
