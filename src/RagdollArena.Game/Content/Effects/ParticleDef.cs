@@ -15,7 +15,10 @@ public sealed record ParticleDef
     /// <summary>Particles thrown out at once when the effect plays: set <see cref="burstCount"/>.</summary>
     public static readonly ParticleDef Burst = new();
 
-    /// <summary>Particles given off for as long as the effect plays: set <see cref="emissionRate"/>.</summary>
+    /// <summary>
+    /// Particles given off for as long as the effect plays: set <see cref="emissionRate"/>. Its <see cref="duration"/>
+    /// only counts for a stream that also bursts: the burst comes again at every turn.
+    /// </summary>
     public static readonly ParticleDef Stream = new() { looping = true, duration = 1f };
 
     /// <summary>One still particle that swells or shrinks where it is shown.</summary>

@@ -15,7 +15,7 @@ internal static class HazardEffects
     // Area and speeds come from the wind's reach and width.
     private static readonly ParticleDef WindDef = ParticleDef.Stream with
     {
-        sprite = HazardArt.Streak, sortingOrder = AirOrder, duration = 0.5f, emissionRate = 26f, simulateInWorldSpace = false, spread = 6f,
+        sprite = HazardArt.Streak, sortingOrder = AirOrder, emissionRate = 26f, simulateInWorldSpace = false, spread = 6f,
         lifetime = (0.5f, 0.7f), size = (2.4f, 3.6f), spinMax = 240f,
         color = (new Color(255, 255, 255, 200), new Color(220, 240, 255, 0)),
     };

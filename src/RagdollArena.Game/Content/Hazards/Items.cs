@@ -42,7 +42,7 @@ public static class Items
     // Sign and colour are the pick-up's.
     private static readonly ParticleDef SparklesDef = ParticleDef.Stream with
     {
-        sortingOrder = ItemOrder + 1, duration = 0.5f, emissionRate = 5f, emitArea = new Vector2(Size * 0.6f, Size * 0.5f), spread = 40f,
+        sortingOrder = ItemOrder + 1, emissionRate = 5f, emitArea = new Vector2(Size * 0.6f, Size * 0.5f), spread = 40f,
         speed = (0.8f, 2f), lifetime = (0.6f, 1f), size = (0.9f, 0.2f),
     };
     private static readonly ParticleDef BurstDef = ParticleDef.Burst with

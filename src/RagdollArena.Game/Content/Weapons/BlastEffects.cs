@@ -39,12 +39,12 @@ internal static class BlastEffects
     };
     private static readonly ParticleDef FuseSparkDef = ParticleDef.Stream with
     {
-        sprite = BlastArt.Ember, sortingOrder = GroundOrder + 1, duration = 0.5f, emissionRate = 24f, simulateInWorldSpace = false,
+        sprite = BlastArt.Ember, sortingOrder = GroundOrder + 1, emissionRate = 24f, simulateInWorldSpace = false,
         spread = 120f, speed = (0.5f, 1.5f), gravity = 2f, lifetime = (0.15f, 0.35f), size = (0.35f, 0.05f), color = (Color.White, Ember),
     };
     private static readonly ParticleDef RingFlamesDef = ParticleDef.Stream with
     {
-        sprite = BlastArt.FlameLick, sortingOrder = FireOrder, duration = 0.5f, emissionRate = 40f, emitArea = new Vector2(1f, 0.9f),
+        sprite = BlastArt.FlameLick, sortingOrder = FireOrder, emissionRate = 40f, emitArea = new Vector2(1f, 0.9f),
         spread = 30f, speed = (0.2f, 0.5f), lifetime = (0.25f, 0.45f), size = (0.3f, 0.1f),
         color = (new Color(0xFF, 0xD0, 0x70, 220), Ember),
     };
@@ -55,7 +55,7 @@ internal static class BlastEffects
     };
     private static readonly ParticleDef MeteorTrailDef = ParticleDef.Stream with
     {
-        sprite = BlastArt.Fire, sortingOrder = MeteorOrder - 1, duration = 0.5f, emissionRate = 90f, emitArea = new Vector2(0.45f, 0.45f),
+        sprite = BlastArt.Fire, sortingOrder = MeteorOrder - 1, emissionRate = 90f, emitArea = new Vector2(0.45f, 0.45f),
         speed = (0f, 0.5f), lifetime = (0.3f, 0.5f), size = (1.9f, 0.35f),
         color = (new Color(0xFF, 0xD8, 0x80, 235), new Color(0xC0, 0x30, 0x20, 0)), spinMax = 120f,
     };
@@ -66,7 +66,7 @@ internal static class BlastEffects
     /// </summary>
     public static readonly ParticleDef Jet = ParticleDef.Stream with
     {
-        sprite = BlastArt.FlameLick, sortingOrder = FireOrder, duration = 0.5f, emissionRate = 60f, simulateInWorldSpace = false,
+        sprite = BlastArt.FlameLick, sortingOrder = FireOrder, emissionRate = 60f, simulateInWorldSpace = false,
         spread = 18f, speed = (2.4f, 3.2f), lifetime = (0.28f, 0.36f), size = (0.5f, 1.1f),
         color = (new Color(0xFF, 0xF3, 0xA0, 230), Ember),
     };

@@ -32,12 +32,12 @@ internal static class ProjectileEffects
     };
     private static readonly ParticleDef RocketFireDef = ParticleDef.Stream with
     {
-        sprite = BlastArt.Fire, sortingOrder = TrailOrder + 1, duration = 0.5f, emissionRate = 50f, simulateInWorldSpace = false,
+        sprite = BlastArt.Fire, sortingOrder = TrailOrder + 1, emissionRate = 50f, simulateInWorldSpace = false,
         speed = (0f, 0.6f), lifetime = (0.05f, 0.1f), size = (1.2f, 0.3f), color = (Hot, Ember),
     };
     private static readonly ParticleDef RocketSmokeDef = ParticleDef.Stream with
     {
-        sprite = ProjectileArt.Puff, sortingOrder = TrailOrder, duration = 0.5f, emissionRate = 60f, maxParticles = 64,
+        sprite = ProjectileArt.Puff, sortingOrder = TrailOrder, emissionRate = 60f, maxParticles = 64,
         emitArea = new Vector2(0.15f, 0.15f), speed = (0.2f, 1f), gravity = -1.5f, drag = 2f, lifetime = (0.35f, 0.6f),
         size = (0.9f, 2.6f), color = (new Color(0xF0, 0xEC, 0xF0, 200), new Color(0x90, 0x8A, 0x96, 0)), spinMax = 90f,
     };

@@ -17,7 +17,7 @@ internal static class SpellEffects
     /// <summary>Sparks crackling round a ball for as long as it flies, left behind along its path; per unit of its radius.</summary>
     public static readonly ParticleDef Crackle = ParticleDef.Stream with
     {
-        sprite = SpellArt.Crackle, sortingOrder = BallOrder + 1, duration = 0.5f, emissionRate = 40f, emitArea = new Vector2(0.9f, 0.9f),
+        sprite = SpellArt.Crackle, sortingOrder = BallOrder + 1, emissionRate = 40f, emitArea = new Vector2(0.9f, 0.9f),
         speed = (0.5f, 2.5f), lifetime = (0.08f, 0.22f), size = (1.1f, 0.3f), spinMax = 360f, color = (Color.White, SparkFade),
     };
 
@@ -31,13 +31,13 @@ internal static class SpellEffects
     // Per unit of the clone's width.
     private static readonly ParticleDef CloneTrailDef = ParticleDef.Stream with
     {
-        sprite = SpellArt.Wisp, sortingOrder = CloneOrder - 1, duration = 0.5f, emissionRate = 70f, speed = (0f, 0.1f),
+        sprite = SpellArt.Wisp, sortingOrder = CloneOrder - 1, emissionRate = 70f, speed = (0f, 0.1f),
         lifetime = (0.25f, 0.45f), size = (0.55f, 0.15f), color = (new Color(0x5A, 0x38, 0x88, 200), new Color(0x1A, 0x0E, 0x2A, 0)),
     };
     // Per unit of the wave's height.
     private static readonly ParticleDef WaveTrailDef = ParticleDef.Stream with
     {
-        sprite = SpellArt.Glint, sortingOrder = WaveOrder - 1, duration = 0.5f, emissionRate = 60f, emitArea = new Vector2(0.05f, 0.42f),
+        sprite = SpellArt.Glint, sortingOrder = WaveOrder - 1, emissionRate = 60f, emitArea = new Vector2(0.05f, 0.42f),
         speed = (0f, 0.1f), lifetime = (0.15f, 0.35f), size = (0.12f, 0.02f),
         color = (new Color(0xFF, 0xF6, 0xC8, 230), new Color(0xFF, 0xC9, 0x3C, 0)),
     };

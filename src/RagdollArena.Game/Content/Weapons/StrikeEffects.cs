@@ -28,7 +28,7 @@ internal static class StrikeEffects
     };
     private static readonly ParticleDef StreaksDef = ParticleDef.Stream with
     {
-        sprite = StrikeArt.Streak, sortingOrder = 8, playOnEnable = false, duration = 0.5f, emissionRate = 40f, emitArea = new Vector2(0.4f, 0.2f),
+        sprite = StrikeArt.Streak, sortingOrder = 8, playOnEnable = false, emissionRate = 40f, emitArea = new Vector2(0.4f, 0.2f),
         lifetime = (0.2f, 0.3f), size = (1.1f, 0.5f), sizeJitter = 0.2f, color = (Palette.White(0.8f), ArtColors.Faded(ArtColors.SteelLight)),
     };
     private static readonly ParticleDef FlareDef = ParticleDef.Flare with

@@ -56,7 +56,7 @@ public static class LanceKind
     // A glow left behind by the point while it jabs: the stroke shows as a streak.
     private static readonly ParticleDef GlintDef = ParticleDef.Stream with
     {
-        sprite = BladeSkillArt.LanceGlint, sortingOrder = 10, playOnEnable = false, duration = 0.2f, emissionRate = 150f,
+        sprite = BladeSkillArt.LanceGlint, sortingOrder = 10, playOnEnable = false, emissionRate = 150f,
         lifetime = (0.12f, 0.18f), size = (0.6f, 0.1f), color = (Palette.White(0.9f), ArtColors.Faded(ArtColors.GoldLight)),
     };
 

@@ -21,7 +21,7 @@ internal static class ShooterEffects
     };
     private static readonly ParticleDef MotesDef = ParticleDef.Stream with
     {
-        sprite = ShooterArt.Mote, sortingOrder = Order, duration = 0.6f, emissionRate = 45f, emitArea = new Vector2(5f, 7f), spread = 40f,
+        sprite = ShooterArt.Mote, sortingOrder = Order, emissionRate = 45f, emitArea = new Vector2(5f, 7f), spread = 40f,
         speed = (3f, 7f), drag = 1.5f, lifetime = (0.4f, 0.8f), size = (1.3f, 0.3f), spinMax = 180f,
         color = (Color.White, ArtColors.Faded(ShooterArt.WardDark)),
     };
