@@ -1,3 +1,4 @@
+using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Effects;
 
 namespace RagdollArena.Game.Content.Weapons;
@@ -6,5 +7,5 @@ namespace RagdollArena.Game.Content.Weapons;
 public sealed record BallLook(string name, string orb, ParticleDef crackle, ParticleDef hit)
 {
     /// <summary>The electric sword's ball: a blue orb crackling with sparks.</summary>
-    public static readonly BallLook Electric = new("ElectricBall", Art.SpellArt.Orb, SpellEffects.Crackle, SpellEffects.BallHit);
+    public static readonly BallLook Electric = new("ElectricBall", SpellArt.Orb, SpellEffects.Crackle, SpellEffects.BallHit);
 }

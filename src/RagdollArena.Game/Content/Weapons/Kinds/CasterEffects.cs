@@ -17,6 +17,9 @@ internal static class CasterEffects
     /// <summary>Over the weapon (9) and the fighters, under the shots' flashes.</summary>
     public const int BurstOrder = 22, StringOrder = 8;
 
+    /// <summary>The wand's twinkles: pink fading to violet.</summary>
+    private static readonly (Color, Color) PinkTwinkle = (CasterArt.WandPink, ArtColors.Faded(CasterArt.WandViolet));
+
     // Lengths per unit of the effect's size.
     private static readonly ParticleDef BurstDef = ParticleDef.Burst with
     {
@@ -65,8 +68,8 @@ internal static class CasterEffects
         SpellProjectiles.Ball(layer, group, speed, life, WandBallLook);
 
     private static readonly BallLook WandBallLook = new("WandBall", CasterArt.WandOrb,
-        SpellEffects.Crackle with { sprite = CasterArt.Sparkle, color = (CasterArt.WandPink, ArtColors.Faded(CasterArt.WandViolet)) },
-        SpellEffects.BallHit with { sprite = CasterArt.Sparkle, color = (CasterArt.WandPink, ArtColors.Faded(CasterArt.WandViolet)) });
+        SpellEffects.Crackle with { sprite = CasterArt.Sparkle, color = PinkTwinkle },
+        SpellEffects.BallHit with { sprite = CasterArt.Sparkle, color = PinkTwinkle });
 
     /// <summary>
     /// A spinning shot built on the throwing star: <paramref name="sprite"/> drawn <paramref name="pictureScale"/> times
