@@ -50,18 +50,20 @@ public static class Projectiles
     public static readonly Vector2 ArenaMin = new(-StoneYard.HalfWidth - StoneYard.WallThickness - 25f, -40f),
         ArenaMax = new(StoneYard.HalfWidth + StoneYard.WallThickness + 25f, StoneYard.Height + StoneYard.WallThickness + 30f);
 
-    /// <summary>The gun's and gatling's shot: a brass slug with a tracer.</summary>
-    public static Template Bullet(int layer, int group, float dame = 0f, float speed = BulletSpeed, float life = BulletLife)
+    /// <summary>The gun's and gatling's shot: a brass slug with a tracer, unless <paramref name="look"/> makes it another.</summary>
+    public static Template Bullet(int layer, int group, float dame = 0f, float speed = BulletSpeed, float life = BulletLife,
+        ShotLook? look = null)
     {
         speed = Clamp(speed, "Bullet");
-        return new("Bullet", () =>
+        look ??= ShotLook.Bullet;
+        return new(look.name, () =>
         {
-            var go = Shot("Bullet", layer, ShotMass, speed);
+            var go = Shot(look.name, layer, ShotMass, speed);
             var c = go.AddComponent<CircleCollider2D>();
-            c.radius = BulletRadius;
+            c.radius = look.radius;
             Solid(c, group);
             // The slug sits on the object's origin, the tracer trails behind it.
-            return ArrowOn(go, Picture(go, ProjectileArt.Bullet, new Vector2(3.6f, 1.2f)), c, dame, speed, life, 0.4f);
+            return ArrowOn(go, Picture(go, look.sprite, look.pictureSize), c, dame, speed, life, 0.4f);
         });
     }
 
@@ -80,18 +82,20 @@ public static class Projectiles
         });
     }
 
-    /// <summary>A spinning throwing star; it keeps its own damage, so give it here.</summary>
-    public static Template Shuriken(int layer, int group, float dame, float speed = ShurikenSpeed, float life = ShurikenLife)
+    /// <summary>A spinning throwing star (or what <paramref name="look"/> makes it); it keeps its own damage, so give it here.</summary>
+    public static Template Shuriken(int layer, int group, float dame, float speed = ShurikenSpeed, float life = ShurikenLife,
+        ShotLook? look = null)
     {
         speed = Clamp(speed, "Shuriken");
-        return new("Shuriken", () =>
+        look ??= ShotLook.Shuriken;
+        return new(look.name, () =>
         {
-            var go = Shot("Shuriken", layer, ShotMass, speed);
+            var go = Shot(look.name, layer, ShotMass, speed);
             var c = go.AddComponent<CircleCollider2D>();
-            c.radius = ShurikenRadius;
+            c.radius = look.radius;
             Solid(c, group);
             var spinner = EffectParts.Object("Star", go.transform, Vector2.Zero);
-            var sr = Picture(spinner, ProjectileArt.Shuriken, new Vector2(ShurikenRadius * 2.3f));
+            var sr = Picture(spinner, look.sprite, look.pictureSize);
             Tweens.Spin(0.25f).AddTo<TweenRotation>(spinner);
             return ArrowOn(go, sr, c, dame, speed, life, 0.6f);
         });
@@ -99,9 +103,11 @@ public static class Projectiles
 
     /// <summary>
     /// The bomb weapon's bomb: a bouncing ball with a burning fuse that goes off on a fighter, a weapon, a shot or a
-    /// trap, or after <paramref name="life"/> seconds, with a blast <see cref="BombBlastRadius"/> wide.
+    /// trap, or after <paramref name="life"/> seconds; its blast hurts within <paramref name="blastArea"/> and looks
+    /// <see cref="BombBlastRadius"/> wide.
     /// </summary>
-    public static Template Bomb(int layer, int group, float dame = 0f, float speed = BombSpeed, float life = BombLife)
+    public static Template Bomb(int layer, int group, float dame = 0f, float speed = BombSpeed, float life = BombLife,
+        float blastArea = BombBlastRadius)
     {
         speed = Clamp(speed, "Bomb");
         return new("Bomb", () =>
@@ -115,9 +121,9 @@ public static class Projectiles
             c.bounciness = BombBounce;
             c.friction = 0.6f;
             Solid(c, group);
-            var blastArea = EffectParts.Object("Kabooom", go.transform, Vector2.Zero);
-            var area = blastArea.AddComponent<CircleCollider2D>();
-            area.radius = BombBlastRadius;
+            var kabooom = EffectParts.Object("Kabooom", go.transform, Vector2.Zero);
+            var area = kabooom.AddComponent<CircleCollider2D>();
+            area.radius = blastArea;
             area.isTrigger = true;
             area.density = 0f;
             area.collisionGroup = group;

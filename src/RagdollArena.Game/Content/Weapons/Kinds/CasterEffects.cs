@@ -78,16 +78,8 @@ internal static class CasterEffects
     public static Arrow SpinningShot(string name, int layer, int group, string sprite, float radius, float pictureScale,
         float dame, float speed, float life)
     {
-        var go = EngineObject.Instantiate(Projectiles.Shuriken(layer, group, dame, speed, life));
-        go.name = name;
-        if (go.GetComponent<CircleCollider2D>() is { } c) c.radius = radius;
-        var shot = go.GetComponent<Arrow>()!;
-        if (shot.thisSprite != null)
-        {
-            shot.thisSprite.sprite = sprite;
-            shot.thisSprite.size = new Vector2(radius * pictureScale);
-        }
-        return shot;
+        var look = new ShotLook(name, radius, sprite, new Vector2(radius * pictureScale));
+        return EngineObject.Instantiate(Projectiles.Shuriken(layer, group, dame, speed, life, look)).GetComponent<Arrow>()!;
     }
 
     /// <summary>A glow left behind a flying shot of <paramref name="radius"/>.</summary>
