@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Game.Modes;
 using EngineCamera = RagdollArena.Engine.Rendering.Camera;

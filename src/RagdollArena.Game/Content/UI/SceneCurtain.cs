@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Effects;

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;

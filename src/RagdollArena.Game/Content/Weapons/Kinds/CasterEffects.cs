@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Effects;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;

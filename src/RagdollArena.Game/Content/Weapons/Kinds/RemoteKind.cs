@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Effects;
