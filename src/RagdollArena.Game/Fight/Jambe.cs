@@ -17,8 +17,8 @@ public sealed class Jambe : Behaviour
     public Rigidbody2D? rb;
     public Jambe? autrejambe;
     public float anglejambe;
-    public float direction = 1f;
-    public int state = 1;
+    public float direction;
+    public int state;
     public int time;
     public GameObject? DirectionBras;
     public PlayerDirection? BrasMove;

@@ -13,8 +13,8 @@ public sealed class MixMap : Behaviour
 {
     public static MixMap? instance => Singleton<MixMap>.current;
 
-    public int numberOfMapPerGroup = 1;
-    public int numberOfMapGroup = 1;
+    public int numberOfMapPerGroup;
+    public int numberOfMapGroup;
     public List<GroupMap> listMap = new();
     public int currentMapGroupLv;
     public int currentMapLv = -1;

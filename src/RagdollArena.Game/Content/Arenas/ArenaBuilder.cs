@@ -12,7 +12,7 @@ namespace RagdollArena.Game.Content.Arenas;
 /// </summary>
 public static class ArenaBuilder
 {
-    public const int FillOrder = -30, FarOrder = -50, NearOrder = -40, FeatureOrder = -60, SkyOrder = -100, WeatherOrder = -5;
+    public const int FillOrder = -30, FarOrder = -50, NearOrder = -40, FeatureOrder = -60, SkyOrder = -100;
     /// <summary>Backdrop pieces reach this far either side and below: past the widest view from any camera spot.</summary>
     public const float ReachX = 280f, ReachDown = 140f;
     public const float BandWidth = 128f, FarBottom = -60f, FarHeight = 85f, NearBottom = -40f, NearHeight = 54f;
@@ -99,30 +99,5 @@ public static class ArenaBuilder
         image.sortingOrder = order;
     }
 
-    private static void Weather(Transform parent, ArenaWeather w)
-    {
-        var go = new GameObject(w.name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(0f, w.fromY, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = w.sprite;
-        fx.sortingOrder = WeatherOrder;
-        fx.looping = true;
-        fx.duration = 1f;
-        fx.burstCount = 0;
-        fx.emissionRate = w.rate;
-        fx.maxParticles = (int)(w.rate * w.life) + 8;
-        fx.lifetimeMin = w.life * 0.8f;
-        fx.lifetimeMax = w.life;
-        fx.speedMin = w.speedMin;
-        fx.speedMax = w.speedMax;
-        fx.direction = w.direction;
-        fx.spread = w.spread;
-        fx.emitArea = new Vector2(StoneYard.HalfWidth + 30f, 2f);
-        fx.gravity = w.gravity;
-        fx.startSize = w.startSize;
-        fx.endSize = w.endSize;
-        fx.startColor = w.start;
-        fx.endColor = w.end;
-    }
+    private static void Weather(Transform parent, ArenaWeather w) => w.effect.AddChild(parent, w.name, new Vector2(0f, w.fromY));
 }

@@ -12,8 +12,11 @@ public static class DesertRuins
 
     public static readonly ArenaLook Look = new("DesertRuins", "ground_sand", "platform_sand", "wall_sand", "fill_sand",
         "sky_desert", null, "sun_desert", new Vector2(-38f, 56f), 26f, "dunes_far", "dunes_near",
-        new ArenaWeather("Sandstorm", "circle", rate: 22f, life: 5f, speedMin: 12f, speedMax: 20f, direction: 185f, spread: 12f,
-            gravity: 0f, startSize: 0.45f, endSize: 0.3f, new Color(255, 226, 170, 170), new Color(255, 210, 150, 0), fromY: 30f));
+        new ArenaWeather("Sandstorm", ArenaWeather.Sky(rate: 22f, life: 5f) with
+        {
+            sprite = "circle", speed = (12f, 20f), direction = 185f, spread = 12f, size = (0.45f, 0.3f),
+            color = (new Color(255, 226, 170, 170), new Color(255, 210, 150, 0)),
+        }, fromY: 30f));
 
     /// <summary>Two broken column stubs and a high slab between them.</summary>
     public static ArenaLayout Plaza()

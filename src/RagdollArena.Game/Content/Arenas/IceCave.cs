@@ -12,8 +12,11 @@ public static class IceCave
 
     public static readonly ArenaLook Look = new("IceCave", "ground_ice", "platform_ice", "wall_ice", "fill_ice",
         "sky_ice", "bg_glints", "crystal_glow", new Vector2(30f, 44f), 30f, "cave_far", "cave_near",
-        new ArenaWeather("Snow", "circle", rate: 18f, life: 9f, speedMin: 4f, speedMax: 7f, direction: -90f, spread: 30f,
-            gravity: 0f, startSize: 0.7f, endSize: 0.5f, new Color(235, 240, 255, 200), new Color(235, 240, 255, 0), fromY: 70f));
+        new ArenaWeather("Snow", ArenaWeather.Sky(rate: 18f, life: 9f) with
+        {
+            sprite = "circle", speed = (4f, 7f), direction = -90f, spread = 30f, size = (0.7f, 0.5f),
+            color = (new Color(235, 240, 255, 200), new Color(235, 240, 255, 0)),
+        }, fromY: 70f));
 
     /// <summary>Two wide shelves and a high perch.</summary>
     public static ArenaLayout Hall()

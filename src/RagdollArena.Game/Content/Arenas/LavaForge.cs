@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Modes;
 using static RagdollArena.Game.Content.Arenas.ArenaLayout;
 
@@ -23,10 +24,23 @@ public static class LavaForge
     public const float SlabSeconds = 6f;   // one way
     public const float FireY = 7f, FireTravel = 48f, FireSeconds = 7f, FireSize = 14f;   // a blaze behind the floor, sweeping along the back
 
+    // The slab and the fire go to and fro, easing at both ends; the arena's controllers start them.
+    private static readonly TweenDef<Vector3> SlabSlide = new(new Vector3(-SlabTravel, SlabTop - 1.5f, 0f),
+        new Vector3(SlabTravel, SlabTop - 1.5f, 0f), SlabSeconds) { style = TweenStyle.PingPong, curve = Easing.EaseInOut, playing = false };
+    private static readonly TweenDef<Vector3> FireSweep = new(new Vector3(-FireTravel, FireY, 0f), new Vector3(FireTravel, FireY, 0f),
+        FireSeconds) { style = TweenStyle.PingPong, curve = Easing.EaseInOut, playing = false };
+    private static readonly ParticleDef FireSparks = ParticleDef.Stream with
+    {
+        sortingOrder = -7, emissionRate = 14f, maxParticles = 40, lifetime = (0.8f, 1.4f), speed = (3f, 7f), spread = 50f,
+        emitArea = new Vector2(FireSize * 0.35f, 1f), size = (1.4f, 0.2f), color = (new Color(255, 190, 80, 230), new Color(255, 70, 30, 0)),
+    };
+
     public static readonly ArenaLook Look = new("LavaForge", "ground_basalt", "platform_basalt", "wall_basalt", "fill_basalt",
         "sky_forge", null, "lava_glow", new Vector2(0f, 20f), 90f, "forge_far", "forge_near",
-        new ArenaWeather("Embers", "glow", rate: 10f, life: 5f, speedMin: 6f, speedMax: 12f, direction: 90f, spread: 40f,
-            gravity: 0f, startSize: 0.9f, endSize: 0.2f, new Color(255, 170, 70, 230), new Color(255, 80, 40, 0), fromY: 2f));
+        new ArenaWeather("Embers", ArenaWeather.Sky(rate: 10f, life: 5f) with
+        {
+            speed = (6f, 12f), spread = 40f, size = (0.9f, 0.2f), color = (new Color(255, 170, 70, 230), new Color(255, 80, 40, 0)),
+        }, fromY: 2f));
 
     /// <summary>Two anvils and a hook between them.</summary>
     public static ArenaLayout Anvils()
@@ -73,14 +87,7 @@ public static class LavaForge
         var block = ArenaParts.Block(slab.transform, "Slab", Vector2.Zero, new Vector2(SlabWidth, 3f), Look.platform);
         block.transform.localPosition = Vector3.Zero;
         slab.transform.localPosition = new Vector3(-SlabTravel, SlabTop - 1.5f, 0f);
-        var tween = slab.AddComponent<TweenPosition>();
-        tween.from = new Vector3(-SlabTravel, SlabTop - 1.5f, 0f);
-        tween.to = new Vector3(SlabTravel, SlabTop - 1.5f, 0f);
-        tween.duration = SlabSeconds;
-        tween.style = TweenStyle.PingPong;
-        tween.curve = Easing.EaseInOut;
-        tween.enabled = false;
-        root.AddComponent<Map18>().ground = tween;
+        root.AddComponent<Map18>().ground = SlabSlide.AddTo<TweenPosition>(slab);
         return root;
     }
 
@@ -95,32 +102,8 @@ public static class LavaForge
         sr.sprite = "forge_fire";
         sr.size = new Vector2(FireSize, FireSize * 1.4f);
         sr.sortingOrder = -8;
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = "glow";
-        fx.sortingOrder = -7;
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.emissionRate = 14f;
-        fx.maxParticles = 40;
-        fx.lifetimeMin = 0.8f;
-        fx.lifetimeMax = 1.4f;
-        fx.speedMin = 3f;
-        fx.speedMax = 7f;
-        fx.direction = 90f;
-        fx.spread = 50f;
-        fx.emitArea = new Vector2(FireSize * 0.35f, 1f);
-        fx.startSize = 1.4f;
-        fx.endSize = 0.2f;
-        fx.startColor = new Color(255, 190, 80, 230);
-        fx.endColor = new Color(255, 70, 30, 0);
-        var tween = go.AddComponent<TweenPosition>();
-        tween.from = new Vector3(-FireTravel, FireY, 0f);
-        tween.to = new Vector3(FireTravel, FireY, 0f);
-        tween.duration = FireSeconds;
-        tween.style = TweenStyle.PingPong;
-        tween.curve = Easing.EaseInOut;
-        tween.enabled = false;
-        return tween;
+        FireSparks.AddTo(go);
+        return FireSweep.AddTo<TweenPosition>(go);
     }
 
     // Hazards, pick-ups and moving platforms of each arena go here.

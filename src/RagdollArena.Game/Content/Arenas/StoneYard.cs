@@ -21,8 +21,10 @@ public static class StoneYard
 
     public static readonly ArenaLook Look = new("StoneYard", "ground", "platform", "wall", "fill_stone",
         "bg_sky", "bg_stars", "bg_moon", new Vector2(40f, 62f), 20f, "hills_far", "hills_near",
-        new ArenaWeather("Fireflies", "glow", rate: 6f, life: 6f, speedMin: 1f, speedMax: 3f, direction: 90f, spread: 360f,
-            gravity: 0f, startSize: 1.6f, endSize: 0.6f, new Color(200, 255, 120, 220), new Color(200, 255, 120, 0), fromY: 25f));
+        new ArenaWeather("Fireflies", ArenaWeather.Sky(rate: 6f, life: 6f) with
+        {
+            speed = (1f, 3f), size = (1.6f, 0.6f), color = (new Color(200, 255, 120, 220), new Color(200, 255, 120, 0)),
+        }, fromY: 25f));
 
     /// <summary>Two ledges over a wide floor.</summary>
     public static ArenaLayout Courtyard()

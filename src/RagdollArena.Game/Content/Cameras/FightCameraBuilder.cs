@@ -1,11 +1,13 @@
-using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Game.Modes;
 using EngineCamera = RagdollArena.Engine.Rendering.Camera;
 
 namespace RagdollArena.Game.Content.Cameras;
 
-/// <summary>The fight scene's main camera with its follow, zoom and shake tuned, and the weather it picks from.</summary>
+/// <summary>
+/// The fight scene's main camera with its follow, zoom and shake tuned, and the weather it picks from: only a clear
+/// sky, since each arena group brings its own weather with its backdrop.
+/// </summary>
 public static class FightCameraBuilder
 {
     public static FightCamera Build()
@@ -23,7 +25,16 @@ public static class FightCameraBuilder
         fight.shakeMagnitude = FightCameraTuning.ShakeMagnitude;
         fight.survivalModeStartPos = FightCameraTuning.SurvivalStartPosition;
         fight.survivalModeStartSize = FightCameraTuning.SurvivalStartSize;
-        fight.weatherParent = Weather.Build(FightCameraTuning.WeatherOrigin, FightCameraTuning.WeatherHalfWidth);
+        fight.weatherParent = ClearSky();
         return fight;
+    }
+
+    private static Transform ClearSky()
+    {
+        var parent = new GameObject("Weather").transform;
+        var clear = new GameObject("Clear");
+        clear.transform.SetParent(parent, false);
+        clear.SetActive(false);
+        return parent;
     }
 }

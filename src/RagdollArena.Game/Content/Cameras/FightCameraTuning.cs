@@ -20,7 +20,4 @@ public static class FightCameraTuning
     public const float SurvivalStartSize = 25f;
     public const float ShakeDuration = 0.15f;
     public const float ShakeMagnitude = 0.8f;
-    /// <summary>Where the weather falls from or floats in: over the whole arena.</summary>
-    public static readonly Vector3 WeatherOrigin = new(0f, 70f, 0f);
-    public const float WeatherHalfWidth = 80f;
 }

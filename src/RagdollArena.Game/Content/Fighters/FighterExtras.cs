@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Game.Content.Fighters;
@@ -10,6 +11,18 @@ namespace RagdollArena.Game.Content.Fighters;
 internal static class FighterExtras
 {
     public const int HitEffectCount = 4;
+
+    // Per unit of the fighter's scale.
+    private static readonly ParticleDef HitSpark = ParticleDef.Burst with
+    {
+        sprite = "hit_spark", sortingOrder = 30, playOnEnable = false, burstCount = 14, duration = 0.3f, lifetime = (0.2f, 0.45f),
+        speed = (1.4f, 4f), size = (0.36f, 0.06f), drag = 3f, color = (Color.White, new Color(0xFF, 0xB2, 0x3E, 0)),
+    };
+    private static readonly ParticleDef StunStars = ParticleDef.Burst with
+    {
+        sprite = "stun_star", sortingOrder = 30, playOnEnable = false, burstCount = 5, duration = 1.5f, emissionRate = 4f,
+        lifetime = (0.6f, 1f), speed = (0.2f, 0.5f), emitArea = new Vector2(0.4f, 0.06f), size = (0.24f, 0.12f), spinMax = 180f,
+    };
     public static readonly Vector2 HealthBarSize = new Vector2(1.2f, 0.16f) * FighterTemplate.Scale;
     public static readonly Color Player1Health = new(0x4C, 0xC3, 0x8A);
     public static readonly Color OpponentHealth = new(0xE8, 0x4A, 0x5F);
@@ -71,21 +84,7 @@ internal static class FighterExtras
             var go = new GameObject($"HitEffect{i}");
             go.transform.SetParent(holder.transform, false);
             go.SetActive(false);
-            var fx = go.AddComponent<ParticleEffect>();
-            fx.playOnEnable = false;
-            fx.sprite = "hit_spark";
-            fx.sortingOrder = 30;
-            fx.burstCount = 14;
-            fx.duration = 0.3f;
-            fx.lifetimeMin = 0.2f;
-            fx.lifetimeMax = 0.45f;
-            fx.speedMin = 1.4f * FighterTemplate.Scale;
-            fx.speedMax = 4f * FighterTemplate.Scale;
-            fx.startSize = 0.36f * FighterTemplate.Scale;
-            fx.endSize = 0.06f * FighterTemplate.Scale;
-            fx.drag = 3f;
-            fx.startColor = Color.White;
-            fx.endColor = new Color(0xFF, 0xB2, 0x3E, 0);
+            var fx = HitSpark.Scaled(FighterTemplate.Scale).AddTo(go);
             go.AddComponent<HitEffect>().effect = fx;
             effects[i] = fx;
         }
@@ -98,21 +97,6 @@ internal static class FighterExtras
         var go = new GameObject("StunEffect");
         go.transform.SetParent(head, false);
         go.transform.localPosition = new Vector3(0f, 0.45f * FighterTemplate.Scale, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.sprite = "stun_star";
-        fx.sortingOrder = 30;
-        fx.burstCount = 5;
-        fx.duration = 1.5f;
-        fx.emissionRate = 4f;
-        fx.lifetimeMin = 0.6f;
-        fx.lifetimeMax = 1f;
-        fx.speedMin = 0.2f * FighterTemplate.Scale;
-        fx.speedMax = 0.5f * FighterTemplate.Scale;
-        fx.emitArea = new Vector2(0.4f, 0.06f) * FighterTemplate.Scale;
-        fx.startSize = 0.24f * FighterTemplate.Scale;
-        fx.endSize = 0.12f * FighterTemplate.Scale;
-        fx.spinMax = 180f;
-        return fx;
+        return StunStars.Scaled(FighterTemplate.Scale).AddTo(go);
     }
 }

@@ -4,6 +4,7 @@ using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Hazards;
@@ -29,6 +30,31 @@ public static class Items
     public const float BobHeight = 0.6f, BobSeconds = 0.9f, PulseScale = 1.12f, PulseSeconds = 0.6f;
 
     private static readonly Color HealColor = new(0x5C, 0xF0, 0x8E), InviColor = new(0xFF, 0xD4, 0x4A);
+
+    // The picture's bob and swell, both easing at their ends, and the star's rock to and fro.
+    private static readonly TweenDef<Vector3> Bob = new(Vector3.Zero, new Vector3(0f, BobHeight, 0f), BobSeconds)
+        { style = TweenStyle.PingPong, curve = Easing.EaseInOut };
+    private static readonly TweenDef<Vector3> Pulse = new(Vector3.One, new Vector3(PulseScale, PulseScale, 1f), PulseSeconds)
+        { style = TweenStyle.PingPong, curve = Easing.EaseInOut };
+    private static readonly TweenDef<Vector3> Rock = new(new Vector3(0f, 0f, -12f), new Vector3(0f, 0f, 12f), 1.1f)
+        { style = TweenStyle.PingPong, curve = Easing.EaseInOut };
+
+    // Sign and colour are the pick-up's.
+    private static readonly ParticleDef SparklesDef = ParticleDef.Stream with
+    {
+        sortingOrder = ItemOrder + 1, emissionRate = 5f, emitArea = new Vector2(Size * 0.6f, Size * 0.5f), spread = 40f,
+        speed = (0.8f, 2f), lifetime = (0.6f, 1f), size = (0.9f, 0.2f),
+    };
+    private static readonly ParticleDef BurstDef = ParticleDef.Burst with
+    {
+        sortingOrder = ItemOrder + 2, playOnEnable = false, burstCount = 24, speed = (8f, 18f), drag = 4f, gravity = -6f,
+        lifetime = (0.6f, 0.9f), size = (2f, 0.4f), spinMax = 180f,
+    };
+    private static readonly ParticleDef FlashDef = ParticleDef.Flare with
+    {
+        sprite = ItemArt.Halo, sortingOrder = ItemOrder + 1, playOnEnable = false, lifetime = (0.45f, 0.45f),
+        size = (PictureSize * 1.2f, PictureSize * 3f),
+    };
 
     public static GameObject Heal(Transform parent, Vector2 at)
     {
@@ -64,72 +90,20 @@ public static class Items
         halo.color = Palette(color, 70);
         var sr = Picture(root, "Look", sprite, Vector2.Zero, new Vector2(PictureSize), ItemOrder);
         var look = sr.gameObject;
-        var bob = look.AddComponent<TweenPosition>();
-        bob.from = Vector3.Zero;
-        bob.to = new Vector3(0f, BobHeight, 0f);
-        bob.duration = BobSeconds;
-        bob.style = TweenStyle.PingPong;
-        bob.curve = Easing.EaseInOut;
-        var pulse = look.AddComponent<TweenScale>();
-        pulse.to = new Vector3(PulseScale, PulseScale, 1f);
-        pulse.duration = PulseSeconds;
-        pulse.style = TweenStyle.PingPong;
-        pulse.curve = Easing.EaseInOut;
-        if (spin)
-        {
-            var turn = look.AddComponent<TweenRotation>();
-            turn.from = new Vector3(0f, 0f, -12f);
-            turn.to = new Vector3(0f, 0f, 12f);
-            turn.duration = 1.1f;
-            turn.style = TweenStyle.PingPong;
-            turn.curve = Easing.EaseInOut;
-        }
+        Bob.AddTo<TweenPosition>(look);
+        Pulse.AddTo<TweenScale>(look);
+        if (spin) Rock.AddTo<TweenRotation>(look);
         return sr;
     }
 
-    private static ParticleEffect Sparkles(Transform root, string sprite, Color color)
-    {
-        var fx = Effect(root, "Sparkles", sprite, Vector2.Zero, ItemOrder + 1, true);
-        fx.emissionRate = 5f;
-        fx.emitArea = new Vector2(Size * 0.6f, Size * 0.5f);
-        fx.direction = 90f;
-        fx.spread = 40f;
-        fx.speedMin = 0.8f;
-        fx.speedMax = 2f;
-        fx.lifetimeMin = 0.6f;
-        fx.lifetimeMax = 1f;
-        fx.startSize = 0.9f;
-        fx.endSize = 0.2f;
-        fx.startColor = Palette(color, 255);
-        fx.endColor = Palette(color, 0);
-        return fx;
-    }
+    private static ParticleEffect Sparkles(Transform root, string sprite, Color color) =>
+        (SparklesDef with { sprite = sprite, color = (Palette(color, 255), Palette(color, 0)) }).AddChild(root, "Sparkles");
 
     /// <summary>Signs flung out and floating up, over a ring of light that swells from the pick-up and fades.</summary>
     private static ParticleEffect Burst(Transform root, string sprite, Color color)
     {
-        var fx = Effect(root, "PickBurst", sprite, Vector2.Zero, ItemOrder + 2, false);
-        fx.burstCount = 24;
-        fx.speedMin = 8f;
-        fx.speedMax = 18f;
-        fx.drag = 4f;
-        fx.gravity = -6f;
-        fx.lifetimeMin = 0.6f;
-        fx.lifetimeMax = 0.9f;
-        fx.startSize = 2f;
-        fx.endSize = 0.4f;
-        fx.startColor = Color.White;
-        fx.endColor = Palette(color, 0);
-        fx.spinMax = 180f;
-        var ring = Effect(fx.transform, "Flash", ItemArt.Halo, Vector2.Zero, ItemOrder + 1, false);
-        ring.burstCount = 1;
-        ring.speedMin = ring.speedMax = 0f;
-        ring.lifetimeMin = ring.lifetimeMax = 0.45f;
-        ring.sizeJitter = 0f;
-        ring.startSize = PictureSize * 1.2f;
-        ring.endSize = PictureSize * 3f;
-        ring.startColor = Palette(color, 230);
-        ring.endColor = Palette(color, 0);
+        var fx = (BurstDef with { sprite = sprite, color = (Color.White, Palette(color, 0)) }).AddChild(root, "PickBurst");
+        (FlashDef with { color = (Palette(color, 230), Palette(color, 0)) }).AddChild(fx.transform, "Flash");
         return fx;
     }
 

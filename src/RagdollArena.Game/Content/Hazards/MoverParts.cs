@@ -66,17 +66,4 @@ internal static class MoverParts
         go.transform.localPosition = new Vector3(at, 0f);
         return go;
     }
-
-    /// <summary>A particle effect on its own child; <paramref name="looping"/> ones emit for as long as they play.</summary>
-    public static ParticleEffect Effect(Transform parent, string name, string sprite, Vector2 at, int order, bool looping)
-    {
-        var fx = Child(parent, name, at).AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.looping = looping;
-        fx.playOnEnable = looping;
-        if (looping) fx.burstCount = 0;
-        fx.duration = 0.5f;
-        return fx;
-    }
 }

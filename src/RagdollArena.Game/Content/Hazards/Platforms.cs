@@ -4,6 +4,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Hazards;
@@ -34,6 +35,16 @@ public static class Platforms
 
     private static readonly Color LiftUp = new(0x7C, 0xFF, 0x9B), LiftDown = new(0xFF, 0x9A, 0x4A);
 
+    private static readonly TweenDef<Vector3> Wobble = new(new Vector3(0f, 0f, -WobbleDegrees), new Vector3(0f, 0f, WobbleDegrees),
+        WobbleSwingSeconds) { style = TweenStyle.PingPong, playing = false };
+    // Splinters falling from the planks as they drop; the area is the planks' width.
+    private static readonly ParticleDef Dust = ParticleDef.Burst with
+    {
+        sprite = PlatformArt.Dust, sortingOrder = PlatformOrder + 1, playOnEnable = false, burstCount = 14, direction = -90f, spread = 70f,
+        speed = (1f, 4f), gravity = 10f, lifetime = (0.4f, 0.8f), size = (1.4f, 0.4f),
+        color = (new Color(0xE8, 0xD8, 0xB8, 220), new Color(0x9A, 0x80, 0x60, 0)),
+    };
+
     /// <summary>A girder that shuttles from <paramref name="from"/> to <paramref name="to"/> and back, one way in <paramref name="seconds"/>.</summary>
     public static GameObject Looping(Transform parent, Vector2 from, Vector2 to, float width, float seconds) =>
         Looping(parent, "LoopingPlatform", [from, to], width, Vector2.Distance(from, to) / MathF.Max(seconds, 0.1f));
@@ -55,11 +66,7 @@ public static class Platforms
         go.AddComponent<CircleCollider2D>().radius = SawRadius * 0.9f;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var look = Picture(go.transform, "Blade", PlatformArt.Saw, Vector2.Zero, new Vector2(SawRadius * 2f), PlatformOrder + 1);
-        var spin = look.gameObject.AddComponent<TweenRotation>();
-        spin.from = Vector3.Zero;
-        spin.to = new Vector3(0f, 0f, -360f);
-        spin.duration = SawTurnSeconds;
-        spin.style = TweenStyle.Loop;
+        Tweens.Spin(SawTurnSeconds).AddTo<TweenRotation>(look.gameObject);
         var mover = Mover(go, parent, waypoints, speed, dame, true);
         mover.hitSound = SoundBank.Clip(ItemSounds.SawBite);
         for (int i = 1; i < waypoints.Length; i++) Rail(parent, waypoints[i - 1], waypoints[i]);
@@ -95,31 +102,13 @@ public static class Platforms
     public static GameObject Unstable(Transform parent, Vector2 at, float width, bool comesBack = true)
     {
         var go = Slab(parent, "UnstablePlatform", at, new Vector2(width, Thickness), RigidbodyType2D.Dynamic, PlatformArt.Planks);
-        var wobble = go.AddComponent<TweenRotation>();
-        wobble.from = new Vector3(0f, 0f, -WobbleDegrees);
-        wobble.to = new Vector3(0f, 0f, WobbleDegrees);
-        wobble.duration = WobbleSwingSeconds;
-        wobble.style = TweenStyle.PingPong;
-        wobble.enabled = false;
+        var wobble = Wobble.AddTo<TweenRotation>(go);
         var platform = go.AddComponent<UnstablePlatf>();
         platform.rg = go.GetComponent<Rigidbody2D>();
         platform.tweenRotation = wobble;
         platform.isLoop = comesBack;
         platform.crackSound = SoundBank.Clip(ItemSounds.Crack);
-        var dust = Effect(go.transform, "Dust", PlatformArt.Dust, new Vector2(0f, -Thickness / 2f), PlatformOrder + 1, false);
-        dust.burstCount = 14;
-        dust.emitArea = new Vector2(width * 0.45f, 0.3f);
-        dust.direction = -90f;
-        dust.spread = 70f;
-        dust.speedMin = 1f;
-        dust.speedMax = 4f;
-        dust.gravity = 10f;
-        dust.lifetimeMin = 0.4f;
-        dust.lifetimeMax = 0.8f;
-        dust.startSize = 1.4f;
-        dust.endSize = 0.4f;
-        dust.startColor = new Color(0xE8, 0xD8, 0xB8, 220);
-        dust.endColor = new Color(0x9A, 0x80, 0x60, 0);
+        var dust = (Dust with { emitArea = new Vector2(width * 0.45f, 0.3f) }).AddChild(go.transform, "Dust", new Vector2(0f, -Thickness / 2f));
         platform.crumbleEffect = dust;
         return go;
     }
@@ -144,12 +133,8 @@ public static class Platforms
     {
         var go = Root(parent, "ScalingCrystal", at, size, Pied.GroundTag, FightLayers.Arena, out _);
         Picture(go.transform, "Look", PlatformArt.Crystal, Vector2.Zero, size, PlatformOrder);
-        var grow = go.AddComponent<TweenScale>();
-        grow.from = Vector3.One;
-        grow.to = new Vector3(toScale, toScale, 1f);
-        grow.duration = CrystalSeconds;
-        grow.curve = Easing.EaseOut;
-        grow.enabled = false;
+        new TweenDef<Vector3>(Vector3.One, new Vector3(toScale, toScale, 1f), CrystalSeconds) { curve = Easing.EaseOut, playing = false }
+            .AddTo<TweenScale>(go);
         go.AddComponent<ScaleTrap>().growSound = SoundBank.Clip(ItemSounds.Grow);
         return go;
     }
@@ -158,12 +143,8 @@ public static class Platforms
     public static GameObject Invoked(Transform parent, Vector2 from, Vector2 to, float width, float tripSeconds, float interval)
     {
         var go = Slab(parent, "TimedPlatform", from, new Vector2(width, Thickness), RigidbodyType2D.Kinematic, PlatformArt.Piston);
-        var tween = go.AddComponent<TweenPosition>();
-        tween.from = new Vector3(from, 0f);
-        tween.to = new Vector3(to, 0f);
-        tween.duration = tripSeconds;
-        tween.curve = OutAndBack;
-        tween.enabled = false;
+        var tween = new TweenDef<Vector3>(new Vector3(from, 0f), new Vector3(to, 0f), tripSeconds) { curve = OutAndBack, playing = false }
+            .AddTo<TweenPosition>(go);
         var timer = go.AddComponent<InvokeTweenPos>();
         timer.tweenPosition = tween;
         timer.delay = interval;
@@ -174,9 +155,8 @@ public static class Platforms
     public static GameObject RandomMover(Transform parent, Vector2 low, Vector2 high, float width)
     {
         var go = Slab(parent, "DriftingPlatform", (low + high) / 2f, new Vector2(width, Thickness), RigidbodyType2D.Kinematic, PlatformArt.Drifter);
-        var tween = go.AddComponent<TweenPosition>();
-        tween.curve = Easing.EaseInOut;
-        tween.enabled = false;
+        // Each leg's ends and seconds are the drift's to pick.
+        var tween = new TweenDef<Vector3>(Vector3.Zero, Vector3.Zero, 0f) { curve = Easing.EaseInOut, playing = false }.AddTo<TweenPosition>(go);
         var drift = go.AddComponent<RandomTweenPos>();
         drift.tweenPosition = tween;
         drift.lowPos = low;

@@ -2,11 +2,11 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Hazards;
 using RagdollArena.Game.Weapons;
-using RagdollArena.Game.Content.Weapons;
 
 namespace RagdollArena.Game.Content.Hazards;
 

@@ -4,6 +4,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Fight;
@@ -64,12 +65,8 @@ public static partial class Traps
         c.bounciness = 0.6f;
         var look = EffectParts.Object("Look", go.transform, Vector2.Zero);
         Picture(look, HazardArt.Bumper, new Vector2(radius * 2.15f), HazardEffects.TrapOrder);
-        var squash = look.AddComponent<TweenScale>();
-        squash.from = new Vector3(1.25f, 1.25f, 1f);
-        squash.to = Vector3.One;
-        squash.duration = 0.3f;
-        squash.curve = Easing.EaseOut;
-        squash.enabled = false;
+        var squash = new TweenDef<Vector3>(new Vector3(1.25f, 1.25f, 1f), Vector3.One, 0.3f) { curve = Easing.EaseOut, playing = false }
+            .AddTo<TweenScale>(look);
         var bumper = go.AddComponent<TrapAddForce>();
         bumper.power = power;
         bumper.squash = squash;

@@ -57,7 +57,6 @@ public static class FightScene
         mapController.fire = LavaForge.Fire(maps.transform);
         var wallParent = ArenaCatalog.Walls();
         var bgParent = ArenaCatalog.Backdrops();
-        ClearSkyWeather(cam);
         var limitedArea = StoneYard.Border();
         var survivalMap = SurvivalYard.Build();
         var survival = BuildSurvival(hud, survivalMap);
@@ -101,17 +100,6 @@ public static class FightScene
 
     /// <summary>The long-lived objects the fight relies on; copies brought by a reload remove themselves.</summary>
     private static void Services() => ArenaCatalog.Rotation();
-
-    /// <summary>Each arena group brings its weather with its backdrop, so the camera's own pick is always a clear sky.</summary>
-    private static void ClearSkyWeather(FightCamera cam)
-    {
-        if (cam.weatherParent != null) EngineObject.Destroy(cam.weatherParent.gameObject);
-        var parent = new GameObject("Weather").transform;
-        var clear = new GameObject("Clear");
-        clear.transform.SetParent(parent, false);
-        clear.SetActive(false);
-        cam.weatherParent = parent;
-    }
 
     private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
 

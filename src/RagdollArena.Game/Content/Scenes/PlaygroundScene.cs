@@ -4,6 +4,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Arenas;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.UI;
@@ -19,6 +20,13 @@ public static class PlaygroundScene
     {
         new(0xE8, 0x4A, 0x5F), new(0x3E, 0x8E, 0xDE), new(0xF5, 0xC5, 0x42), new(0x4C, 0xC3, 0x8A),
         new(0x9B, 0x6C, 0xF0), new(0xF0, 0x8A, 0x3E), new(0x3E, 0xCF, 0xD6), new(0xF0, 0x6E, 0xB2),
+    };
+
+    // The director's burst of sparks where it pokes a ragdoll.
+    private static readonly ParticleDef Burst = ParticleDef.Burst with
+    {
+        sprite = "spark", sortingOrder = 10, playOnEnable = false, duration = 1f, burstCount = 40, lifetime = (0.4f, 0.8f), speed = (3f, 9f),
+        gravity = 12f, size = (0.35f, 0.05f), color = (new Color(0xFF, 0xE0, 0x70), new Color(0xF0, 0x6E, 0x3E, 0)),
     };
 
     public static void Build(Scene scene)
@@ -48,15 +56,7 @@ public static class PlaygroundScene
             ragdolls.Add(r);
         }
 
-        var fx = new GameObject("Burst").AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.sprite = "spark";
-        fx.burstCount = 40;
-        fx.speedMin = 3f; fx.speedMax = 9f;
-        fx.gravity = 12f;
-        fx.startSize = 0.35f; fx.endSize = 0.05f;
-        fx.startColor = new Color(0xFF, 0xE0, 0x70);
-        fx.endColor = new Color(0xF0, 0x6E, 0x3E, 0);
+        var fx = Burst.AddTo(new GameObject("Burst"));
 
         var sound = SceneSound.Build(SceneSound.AllTracks);
         var play = new GameObject("Director").AddComponent<PlaygroundDirector>();

@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.UI;
@@ -47,20 +48,14 @@ public static class GameLogo
         arena.bold = true;
         arena.outlineWidth = 4f;
 
-        var pulse = logo.gameObject.AddComponent<TweenScale>();
-        pulse.duration = PulseHalfSeconds;
-        pulse.curve = Easing.EaseInOut;
-        pulse.enabled = false;
-        effect.scaleLogo = pulse;
+        // The effect sets the swell's sizes each time it pulses.
+        effect.scaleLogo = new TweenDef<Vector3>(Vector3.One, Vector3.One, PulseHalfSeconds) { curve = Easing.EaseInOut, playing = false }
+            .AddTo<TweenScale>(logo.gameObject);
         effect.thunderEffect = thunder;
         effect.delayScaleLogo = PulseHalfSeconds;
 
-        var drop = logo.gameObject.AddComponent<TweenPosition>();
-        drop.from = new Vector3(position.X, position.Y + DropHeight, 0f);
-        drop.to = new Vector3(position, 0f);
-        drop.delay = EntranceDelay;
-        drop.duration = EntranceSeconds;
-        drop.curve = BackOut;
+        var drop = new TweenDef<Vector3>(new Vector3(position.X, position.Y + DropHeight, 0f), new Vector3(position, 0f), EntranceSeconds)
+            { delay = EntranceDelay, curve = BackOut }.AddTo<TweenPosition>(logo.gameObject);
         drop.ResetToBeginning();
         drop.AddOnFinished(() =>
         {
@@ -75,20 +70,12 @@ public static class GameLogo
     {
         var holder = UiKit.Stretch("Effect", plate);
         var sweepImage = Image(holder, LogoArt.Sweep, new Vector2(-SweepReach, 0f), new Vector2(107f, PlateSize.Y), Clear);
-        var sweep = sweepImage.gameObject.AddComponent<TweenSweep>();
-        sweep.from = new Vector3(-SweepReach, 0f, 0f);
-        sweep.to = new Vector3(SweepReach, 0f, 0f);
-        sweep.duration = SweepSeconds;
-        sweep.curve = Easing.EaseInOut;
-        sweep.enabled = false;
+        var sweep = new TweenDef<Vector3>(new Vector3(-SweepReach, 0f, 0f), new Vector3(SweepReach, 0f, 0f), SweepSeconds)
+            { curve = Easing.EaseInOut, playing = false }.AddTo<TweenSweep>(sweepImage.gameObject);
 
         var flashImage = Image(holder, LogoArt.Flash, Vector2.Zero, PlateSize, Clear);
-        var flash = flashImage.gameObject.AddComponent<TweenColor>();
-        flash.from = FlashWhite;
-        flash.to = Clear;
-        flash.duration = FlashSeconds;
-        flash.curve = Easing.EaseOut;
-        flash.enabled = false;
+        var flash = new TweenDef<Color>(FlashWhite, Clear, FlashSeconds) { curve = Easing.EaseOut, playing = false }
+            .AddTo<TweenColor>(flashImage.gameObject);
 
         var effect = holder.gameObject.AddComponent<LogoEffect>();
         effect.moveSprite = sweep;

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.UI;
@@ -34,14 +34,9 @@ public static class SceneCurtain
         image.sprite = "white";
         image.color = new Color(Colour, from);
         image.raycastTarget = blocks;
-        var fade = rect.gameObject.AddComponent<TweenAlpha>();
-        fade.from = from;
-        fade.to = to;
-        fade.duration = seconds;
-        fade.curve = Easing.EaseInOut;
         // Transitions run on through a paused game.
-        fade.ignoreTimeScale = true;
-        fade.enabled = false;
+        var fade = new TweenDef<float>(from, to, seconds) { curve = Easing.EaseInOut, ignoreTimeScale = true, playing = false }
+            .AddTo<TweenAlpha>(rect.gameObject);
         rect.gameObject.SetActive(false);
         return fade;
     }

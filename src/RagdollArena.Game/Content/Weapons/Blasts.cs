@@ -5,6 +5,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -70,11 +71,7 @@ public static class Blasts
         sr.sprite = BlastArt.FireRing;
         sr.size = new Vector2(radius * 2.3f);
         sr.sortingOrder = BlastEffects.FireOrder;
-        var spin = sprite.AddComponent<TweenRotation>();
-        spin.from = Vector3.Zero;
-        spin.to = new Vector3(0f, 0f, -360f);
-        spin.duration = 2.5f;
-        spin.style = TweenStyle.Loop;
+        Tweens.Spin(2.5f).AddTo<TweenRotation>(sprite);
         BlastEffects.RingFlames(sprite.transform, radius);
         var ring = go.AddComponent<FlammeShield>();
         ring.duration = duration;
@@ -91,9 +88,10 @@ public static class Blasts
 
     /// <summary>
     /// A flame along the parent's +y from <paramref name="local"/>, <paramref name="length"/> long, inactive: it burns
-    /// while the owner keeps it active.
+    /// while the owner keeps it active. <paramref name="jet"/> is its look per unit (<see cref="BlastEffects.Jet"/> by default).
     /// </summary>
-    public static Flamme Flame(GameObject parent, Vector2 local, float length, float width, float dame, int group = 0)
+    public static Flamme Flame(GameObject parent, Vector2 local, float length, float width, float dame, int group = 0,
+        ParticleDef? jet = null)
     {
         var go = Child(parent, "Flame", local);
         go.SetActive(false);
@@ -105,7 +103,7 @@ public static class Blasts
         box.collisionGroup = group;
         var flame = go.AddComponent<Flamme>();
         flame.dame = dame;
-        flame.jet = BlastEffects.FlameJet(go.transform, length, width);
+        flame.jet = BlastEffects.FlameJet(go.transform, jet ?? BlastEffects.Jet, length, width);
         return flame;
     }
 
@@ -139,12 +137,8 @@ public static class Blasts
         flash.size = new Vector2(core * 2.2f);
         // Under the bomb's picture until the bomb goes off and hides it.
         flash.sortingOrder = BlastEffects.GroundOrder - 1;
-        var grow = blastObject.AddComponent<TweenScale>();
-        grow.from = Vector3.One;
-        grow.to = new Vector3(radius / core, radius / core, 1f);
-        grow.duration = 0.18f;
-        grow.curve = Easing.EaseOut;
-        grow.enabled = false;
+        var grow = new TweenDef<Vector3>(Vector3.One, new Vector3(radius / core, radius / core, 1f), 0.18f) { curve = Easing.EaseOut, playing = false }
+            .AddTo<TweenScale>(blastObject);
 
         var bomb = go.AddComponent<BombDelay>();
         bomb.effect = BlastEffects.FireBall(go.transform, radius, false);

@@ -5,6 +5,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Weapons;
 
@@ -50,18 +51,20 @@ public static class Projectiles
     /// </summary>
     public static readonly Vector2 ArenaMin = new(-92f, -40f), ArenaMax = new(92f, 101f);
 
-    /// <summary>The gun's and gatling's shot: a brass slug with a tracer.</summary>
-    public static Template Bullet(int layer, int group, float dame = 0f, float speed = BulletSpeed, float life = BulletLife)
+    /// <summary>The gun's and gatling's shot: a brass slug with a tracer, unless <paramref name="look"/> makes it another.</summary>
+    public static Template Bullet(int layer, int group, float dame = 0f, float speed = BulletSpeed, float life = BulletLife,
+        ShotLook? look = null)
     {
         speed = Clamp(speed, "Bullet");
-        return new("Bullet", () =>
+        look ??= ShotLook.Bullet;
+        return new(look.name, () =>
         {
-            var go = Shot("Bullet", layer, ShotMass, speed);
+            var go = Shot(look.name, layer, ShotMass, speed);
             var c = go.AddComponent<CircleCollider2D>();
-            c.radius = BulletRadius;
+            c.radius = look.radius;
             Solid(c, group);
             // The slug sits on the object's origin, the tracer trails behind it.
-            return ArrowOn(go, Picture(go, ProjectileArt.Bullet, new Vector2(3.6f, 1.2f)), c, dame, speed, life, 0.4f);
+            return ArrowOn(go, Picture(go, look.sprite, look.pictureSize), c, dame, speed, life, 0.4f);
         });
     }
 
@@ -80,32 +83,32 @@ public static class Projectiles
         });
     }
 
-    /// <summary>A spinning throwing star; it keeps its own damage, so give it here.</summary>
-    public static Template Shuriken(int layer, int group, float dame, float speed = ShurikenSpeed, float life = ShurikenLife)
+    /// <summary>A spinning throwing star (or what <paramref name="look"/> makes it); it keeps its own damage, so give it here.</summary>
+    public static Template Shuriken(int layer, int group, float dame, float speed = ShurikenSpeed, float life = ShurikenLife,
+        ShotLook? look = null)
     {
         speed = Clamp(speed, "Shuriken");
-        return new("Shuriken", () =>
+        look ??= ShotLook.Shuriken;
+        return new(look.name, () =>
         {
-            var go = Shot("Shuriken", layer, ShotMass, speed);
+            var go = Shot(look.name, layer, ShotMass, speed);
             var c = go.AddComponent<CircleCollider2D>();
-            c.radius = ShurikenRadius;
+            c.radius = look.radius;
             Solid(c, group);
             var spinner = EffectParts.Object("Star", go.transform, Vector2.Zero);
-            var sr = Picture(spinner, ProjectileArt.Shuriken, new Vector2(ShurikenRadius * 2.3f));
-            var spin = spinner.AddComponent<TweenRotation>();
-            spin.from = Vector3.Zero;
-            spin.to = new Vector3(0f, 0f, -360f);
-            spin.duration = 0.25f;
-            spin.style = TweenStyle.Loop;
+            var sr = Picture(spinner, look.sprite, look.pictureSize);
+            Tweens.Spin(0.25f).AddTo<TweenRotation>(spinner);
             return ArrowOn(go, sr, c, dame, speed, life, 0.6f);
         });
     }
 
     /// <summary>
     /// The bomb weapon's bomb: a bouncing ball with a burning fuse that goes off on a fighter, a weapon, a shot or a
-    /// trap, or after <paramref name="life"/> seconds, with a blast <see cref="BombBlastRadius"/> wide.
+    /// trap, or after <paramref name="life"/> seconds; its blast hurts within <paramref name="blastArea"/> and looks
+    /// <see cref="BombBlastRadius"/> wide.
     /// </summary>
-    public static Template Bomb(int layer, int group, float dame = 0f, float speed = BombSpeed, float life = BombLife)
+    public static Template Bomb(int layer, int group, float dame = 0f, float speed = BombSpeed, float life = BombLife,
+        float blastArea = BombBlastRadius)
     {
         speed = Clamp(speed, "Bomb");
         return new("Bomb", () =>
@@ -119,9 +122,9 @@ public static class Projectiles
             c.bounciness = BombBounce;
             c.friction = 0.6f;
             Solid(c, group);
-            var blastArea = EffectParts.Object("Kabooom", go.transform, Vector2.Zero);
-            var area = blastArea.AddComponent<CircleCollider2D>();
-            area.radius = BombBlastRadius;
+            var kabooom = EffectParts.Object("Kabooom", go.transform, Vector2.Zero);
+            var area = kabooom.AddComponent<CircleCollider2D>();
+            area.radius = blastArea;
             area.isTrigger = true;
             area.density = 0f;
             area.collisionGroup = group;

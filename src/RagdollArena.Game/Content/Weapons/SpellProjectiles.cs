@@ -5,6 +5,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Weapons;
 
@@ -52,31 +53,32 @@ public static class SpellProjectiles
     public static AudioClip? ThunderSound => SoundBank.Clip(SpellSounds.Thunder);
 
     /// <summary>
-    /// An electric ball with its crackle, for a weapon's reuse list: the weapon sets <see cref="ElectricBall.direction"/>
-    /// and <see cref="ElectricBall.dame"/>, puts it in place, activates it and calls <see cref="ElectricBall.OnShot"/>.
-    /// Each copy brings its own hit sparks.
+    /// A spell ball with its crackle (the electric sword's unless <paramref name="look"/> says otherwise), for a weapon's
+    /// reuse list: the weapon sets <see cref="ElectricBall.direction"/> and <see cref="ElectricBall.dame"/>, puts it in
+    /// place, activates it and calls <see cref="ElectricBall.OnShot"/>. Each copy brings its own hit sparks.
     /// </summary>
-    public static Template Ball(int layer, int group, float speed = BallSpeed, float life = BallLife) => new("ElectricBall", () =>
+    public static Template Ball(int layer, int group, float speed = BallSpeed, float life = BallLife, BallLook? look = null)
     {
-        var go = Root("ElectricBall", null, layer);
-        var rb = FlyingBody(go);
-        var area = go.AddComponent<CircleCollider2D>();
-        area.radius = BallRadius;
-        Trigger(area, group);
-        var picture = Picture(go, SpellArt.Orb, new Vector2(BallRadius * 3.4f), SpellEffects.BallOrder);
-        var spin = picture.gameObject.AddComponent<TweenRotation>();
-        spin.from = Vector3.Zero;
-        spin.to = new Vector3(0f, 0f, -360f);
-        spin.duration = 0.5f;
-        spin.style = TweenStyle.Loop;
-        SpellEffects.Crackle(go.transform, BallRadius);
-        var ball = go.AddComponent<ElectricBall>();
-        ball.speed = speed;
-        ball.lifeDuration = life;
-        ball.rg = rb;
-        ball.effectHit = SpellEffects.BallHit(layer, BallRadius);
-        return go;
-    });
+        look ??= BallLook.Electric;
+        return new(look.name, () =>
+        {
+            var go = Root(look.name, null, layer);
+            var rb = FlyingBody(go);
+            var area = go.AddComponent<CircleCollider2D>();
+            area.radius = BallRadius;
+            Trigger(area, group);
+            var picture = Picture(go, look.orb, new Vector2(BallRadius * 3.4f), SpellEffects.BallOrder);
+            Tweens.Spin(0.5f).AddTo<TweenRotation>(picture.gameObject);
+            look.crackle.Scaled(BallRadius).AddChild(go.transform, "Crackle");
+            var ball = go.AddComponent<ElectricBall>();
+            ball.speed = speed;
+            ball.lifeDuration = life;
+            ball.rg = rb;
+            var hit = new GameObject("ElectricBallHit") { layer = layer };
+            ball.effectHit = look.hit.Scaled(BallRadius).AddTo(hit);
+            return go;
+        });
+    }
 
     /// <summary>
     /// A shadow clone trailing dark wisps: the spell book sets its <see cref="ShadowClone.target"/> and

@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 
 namespace RagdollArena.Game.Content.Weapons;
 
@@ -14,109 +15,45 @@ internal static class StrikeEffects
 {
     public static readonly Color Dust = new(0xC8, 0xB4, 0x96, 220), DustGone = new(0x8A, 0x7A, 0x66, 0);
 
-    /// <summary>Rock chunks thrown up and out of the ground where a slam lands, falling back.</summary>
-    public static ParticleEffect Debris(Transform parent, Vector2 at, float size)
+    // Lengths per unit of the weapon's scale (the splinters': of the charge's radius).
+    private static readonly ParticleDef DebrisDef = ParticleDef.Burst with
     {
-        var fx = Effect(parent, "Debris", at, StrikeArt.Rock, BlastEffects.BlastOrder + 1, true);
-        fx.burstCount = 16;
-        fx.direction = 90f;
-        fx.spread = 110f;
-        fx.speedMin = 1.5f * size;
-        fx.speedMax = 3.2f * size;
-        fx.gravity = 6f * size;
-        fx.lifetimeMin = 0.35f;
-        fx.lifetimeMax = 0.5f;
-        fx.startSize = 0.22f * size;
-        fx.endSize = 0.14f * size;
-        fx.spinMax = 540f;
-        fx.endColor = new Color(255, 255, 255, 160);
-        return fx;
-    }
+        sprite = StrikeArt.Rock, sortingOrder = BlastEffects.BlastOrder + 1, burstCount = 16, spread = 110f, speed = (1.5f, 3.2f),
+        gravity = 6f, lifetime = (0.35f, 0.5f), size = (0.22f, 0.14f), spinMax = 540f, color = (Color.White, new Color(255, 255, 255, 160)),
+    };
+    private static readonly ParticleDef DustWaveDef = ParticleDef.Burst with
+    {
+        sprite = StrikeArt.Dust, sortingOrder = BlastEffects.BlastOrder - 2, burstCount = 18, spread = 200f, emitArea = new Vector2(0.3f, 0.05f),
+        speed = (1.2f, 2.6f), drag = 4f, lifetime = (0.35f, 0.5f), size = (0.35f, 0.8f), color = (Dust, DustGone),
+    };
+    private static readonly ParticleDef StreaksDef = ParticleDef.Stream with
+    {
+        sprite = StrikeArt.Streak, sortingOrder = 8, playOnEnable = false, emissionRate = 40f, emitArea = new Vector2(0.4f, 0.2f),
+        lifetime = (0.2f, 0.3f), size = (1.1f, 0.5f), sizeJitter = 0.2f, color = (Palette.White(0.8f), ArtColors.Faded(ArtColors.SteelLight)),
+    };
+    private static readonly ParticleDef FlareDef = ParticleDef.Flare with
+    {
+        sprite = StrikeArt.Flare, sortingOrder = 25, playOnEnable = false, simulateInWorldSpace = false, lifetime = (0.45f, 0.45f),
+        size = (0.6f, 1.8f), spinMax = 60f, color = (Color.White, ArtColors.Faded(ArtColors.Gold)),
+    };
+    private static readonly ParticleDef SplintersDef = ParticleDef.Burst with
+    {
+        sprite = StrikeArt.Splinter, sortingOrder = BlastEffects.BlastOrder + 1, burstCount = 14, speed = (1.5f, 3f), gravity = 3f,
+        drag = 1.5f, lifetime = (0.45f, 0.75f), size = (0.3f, 0.2f), spinMax = 720f,
+    };
+
+    /// <summary>Rock chunks thrown up and out of the ground where a slam lands, falling back.</summary>
+    public static ParticleEffect Debris(Transform parent, Vector2 at, float size) => DebrisDef.Scaled(size).AddChild(parent, "Debris", at);
 
     /// <summary>A low rolling cloud of dust spreading along the ground to both sides.</summary>
-    public static ParticleEffect DustWave(Transform parent, Vector2 at, float size)
-    {
-        var fx = Effect(parent, "DustWave", at, StrikeArt.Dust, BlastEffects.BlastOrder - 2, true);
-        fx.burstCount = 18;
-        fx.direction = 90f;
-        fx.spread = 200f;
-        fx.emitArea = new Vector2(0.3f * size, 0.05f * size);
-        fx.speedMin = 1.2f * size;
-        fx.speedMax = 2.6f * size;
-        fx.drag = 4f;
-        fx.lifetimeMin = 0.35f;
-        fx.lifetimeMax = 0.5f;
-        fx.startSize = 0.35f * size;
-        fx.endSize = 0.8f * size;
-        fx.startColor = Dust;
-        fx.endColor = DustGone;
-        return fx;
-    }
+    public static ParticleEffect DustWave(Transform parent, Vector2 at, float size) => DustWaveDef.Scaled(size).AddChild(parent, "DustWave", at);
 
     /// <summary>Pale streaks left hanging in the air where the weapon passes, while it plays.</summary>
-    public static ParticleEffect Streaks(Transform parent, Vector2 at, float size)
-    {
-        var fx = Effect(parent, "Streaks", at, StrikeArt.Streak, 8, false);
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.emissionRate = 40f;
-        fx.emitArea = new Vector2(0.4f * size, 0.2f * size);
-        fx.speedMin = fx.speedMax = 0f;
-        fx.lifetimeMin = 0.2f;
-        fx.lifetimeMax = 0.3f;
-        fx.startSize = 1.1f * size;
-        fx.endSize = 0.5f * size;
-        fx.sizeJitter = 0.2f;
-        fx.startColor = Palette.White(0.8f);
-        fx.endColor = ArtColors.Faded(ArtColors.SteelLight);
-        return fx;
-    }
+    public static ParticleEffect Streaks(Transform parent, Vector2 at, float size) => StreaksDef.Scaled(size).AddChild(parent, "Streaks", at);
 
     /// <summary>A golden flare swelling out of the shield and a ring of glints, played as it grows.</summary>
-    public static ParticleEffect Flare(Transform parent, Vector2 at, float size)
-    {
-        var fx = Effect(parent, "Flare", at, StrikeArt.Flare, 25, false);
-        fx.burstCount = 1;
-        fx.simulateInWorldSpace = false;
-        fx.speedMin = fx.speedMax = 0f;
-        fx.lifetimeMin = fx.lifetimeMax = 0.45f;
-        fx.startSize = 0.6f * size;
-        fx.endSize = 1.8f * size;
-        fx.sizeJitter = 0f;
-        fx.spinMax = 60f;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(ArtColors.Gold);
-        return fx;
-    }
+    public static ParticleEffect Flare(Transform parent, Vector2 at, float size) => FlareDef.Scaled(size).AddChild(parent, "Flare", at);
 
     /// <summary>Red splinters of the charge's sticks flung out all round.</summary>
-    public static ParticleEffect Splinters(Transform parent, float radius)
-    {
-        var fx = Effect(parent, "Splinters", Vector2.Zero, StrikeArt.Splinter, BlastEffects.BlastOrder + 1, true);
-        fx.burstCount = 14;
-        fx.speedMin = 1.5f * radius;
-        fx.speedMax = 3f * radius;
-        fx.gravity = 3f * radius;
-        fx.drag = 1.5f;
-        fx.lifetimeMin = 0.45f;
-        fx.lifetimeMax = 0.75f;
-        fx.startSize = 0.3f * radius;
-        fx.endSize = 0.2f * radius;
-        fx.spinMax = 720f;
-        fx.endColor = new Color(255, 255, 255, 0);
-        return fx;
-    }
-
-    private static ParticleEffect Effect(Transform parent, string name, Vector2 at, string sprite, int order, bool playOnEnable)
-    {
-        var go = new GameObject(name) { layer = parent.gameObject.layer };
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.playOnEnable = playOnEnable;
-        fx.duration = 0.5f;
-        return fx;
-    }
+    public static ParticleEffect Splinters(Transform parent, float radius) => SplintersDef.Scaled(radius).AddChild(parent, "Splinters");
 }

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
-using static RagdollArena.Game.Content.Weapons.EffectParts;
+using RagdollArena.Game.Content.Effects;
 
 namespace RagdollArena.Game.Content.Weapons;
 
@@ -18,66 +18,68 @@ internal static class ThrowerEffects
     public static readonly Color RubberGlow = new(0xFF, 0x8F, 0xA3, 200), PoisonGlow = new(0x7C, 0xFF, 0x4F, 220),
         PoisonFade = new(0x1E, 0x7A, 0x34, 0);
 
-    /// <summary>A short pink streak left behind a flying ball.</summary>
-    public static ParticleEffect BallTrail(Transform parent, float radius)
+    // Lengths per unit of the ball's radius or the effect's size.
+    private static readonly ParticleDef BallTrailDef = ParticleDef.Stream with
     {
-        var fx = Stream(parent, "Trail", "glow", 70f, TrailOrder);
-        fx.maxParticles = 32;
-        fx.speedMin = fx.speedMax = 0f;
-        fx.lifetimeMin = 0.08f;
-        fx.lifetimeMax = 0.14f;
-        fx.startSize = 1.8f * radius;
-        fx.endSize = 0.4f * radius;
-        fx.sizeJitter = 0f;
-        fx.startColor = RubberGlow;
-        fx.endColor = new Color(0xFF, 0x5C, 0x7A, 0);
-        return fx;
-    }
+        sortingOrder = TrailOrder, emissionRate = 70f, maxParticles = 32, lifetime = (0.08f, 0.14f), size = (1.8f, 0.4f), sizeJitter = 0f,
+        color = (RubberGlow, new Color(0xFF, 0x5C, 0x7A, 0)),
+    };
+    private static readonly ParticleDef DripDef = ParticleDef.Stream with
+    {
+        sprite = "circle", sortingOrder = ShotOrder + 1, maxParticles = 24, emitArea = new Vector2(0.6f, 0.3f), direction = -90f,
+        spread = 30f, speed = (0.5f, 1.5f), gravity = 14f, lifetime = (0.25f, 0.45f), size = (0.35f, 0.15f),
+        color = (ThrowerArt.PoisonLight, Palette(ThrowerArt.PoisonDark, 0)),
+    };
+    private static readonly ParticleDef PopRingDef = ParticleDef.Flare with
+    {
+        sprite = ThrowerArt.Pop, sortingOrder = FlashOrder, lifetime = (0.18f, 0.18f), size = (1.6f, 4.2f),
+        color = (Color.White, new Color(0xFF, 0x8F, 0xA3, 0)),
+    };
+    private static readonly ParticleDef PopFlecksDef = ParticleDef.Burst with
+    {
+        sprite = "circle", sortingOrder = FlashOrder, burstCount = 6, speed = (6f, 14f), drag = 4f, gravity = 20f, lifetime = (0.15f, 0.3f),
+        size = (0.5f, 0.15f), color = (ThrowerArt.RubberLight, Palette(ThrowerArt.RubberDark, 0)),
+    };
+    private static readonly ParticleDef PoisonCloudDef = ParticleDef.Burst with
+    {
+        sprite = ThrowerArt.Cloud, sortingOrder = FlashOrder, burstCount = 9, emitArea = new Vector2(0.6f, 0.6f), speed = (0.6f, 2f),
+        drag = 2.5f, gravity = -0.8f, lifetime = (0.7f, 1.1f), size = (1.2f, 2.6f), color = (PoisonGlow, PoisonFade), spinMax = 60f,
+    };
+    private static readonly ParticleDef BubblesDef = ParticleDef.Burst with
+    {
+        sprite = ThrowerArt.PouchPoison, sortingOrder = FlashOrder + 1, burstCount = 7, emitArea = Vector2.One, spread = 60f,
+        speed = (1f, 3f), drag = 1.5f, lifetime = (0.5f, 0.9f), size = (0.5f, 0.2f),
+    };
+    private static readonly ParticleDef ThrowPuffDef = ParticleDef.Burst with
+    {
+        sortingOrder = FlashOrder, playOnEnable = false, burstCount = 6, spread = 40f, speed = (3f, 8f), drag = 6f,
+        lifetime = (0.08f, 0.18f), size = (0.7f, 0.15f),
+    };
+    private static readonly ParticleDef StarTrailDef = ParticleDef.Stream with
+    {
+        sprite = ProjectileArt.Spark, sortingOrder = TrailOrder, emissionRate = 60f, maxParticles = 48, emitArea = new Vector2(0.5f, 0.5f),
+        speed = (0f, 1.5f), lifetime = (0.15f, 0.3f), size = (0.9f, 0.2f), color = (ThrowerArt.StarLight, Palette(ThrowerArt.StarViolet, 0)),
+    };
+    private static readonly ParticleDef GlitterDef = ParticleDef.Burst with
+    {
+        sortingOrder = FlashOrder, burstCount = 14, speed = (4f, 10f), drag = 4f, lifetime = (0.25f, 0.45f), size = (0.9f, 0.2f), spinMax = 180f,
+    };
+    private static readonly ParticleDef VolleyFlashDef = ParticleDef.Flare with { sortingOrder = FlashOrder, lifetime = (0.25f, 0.25f), size = (4f, 6f) };
+
+    /// <summary>A short pink streak left behind a flying ball.</summary>
+    public static ParticleEffect BallTrail(Transform parent, float radius) => BallTrailDef.Scaled(radius).AddChild(parent, "Trail");
 
     /// <summary>Green drops falling off a poisoned ball (or the poisoned pouch).</summary>
-    public static ParticleEffect Drip(Transform parent, float size, float rate)
-    {
-        var fx = Stream(parent, "Drip", "circle", rate, ShotOrder + 1);
-        fx.maxParticles = 24;
-        fx.emitArea = new Vector2(0.6f * size, 0.3f * size);
-        fx.direction = -90f;
-        fx.spread = 30f;
-        fx.speedMin = 0.5f * size;
-        fx.speedMax = 1.5f * size;
-        fx.gravity = 14f * size;
-        fx.lifetimeMin = 0.25f;
-        fx.lifetimeMax = 0.45f;
-        fx.startSize = 0.35f * size;
-        fx.endSize = 0.15f * size;
-        fx.startColor = ThrowerArt.PoisonLight;
-        fx.endColor = Palette(ThrowerArt.PoisonDark, 0);
-        return fx;
-    }
+    public static ParticleEffect Drip(Transform parent, float size, float rate) =>
+        (DripDef.Scaled(size) with { emissionRate = rate }).AddChild(parent, "Drip");
 
     /// <summary>Where a ball vanishes: a rubbery ring that springs open and a few pink flecks, on an object of its own.</summary>
     public static GameObject BallPop(float radius)
     {
         var go = new GameObject("BallPop");
         go.SetActive(false);
-        var ring = Burst(go.transform, "Ring", ThrowerArt.Pop, 1, FlashOrder);
-        ring.speedMin = ring.speedMax = 0f;
-        ring.lifetimeMin = ring.lifetimeMax = 0.18f;
-        ring.startSize = 1.6f * radius;
-        ring.endSize = 4.2f * radius;
-        ring.sizeJitter = 0f;
-        ring.startColor = Color.White;
-        ring.endColor = new Color(0xFF, 0x8F, 0xA3, 0);
-        var flecks = Burst(go.transform, "Flecks", "circle", 6, FlashOrder);
-        flecks.speedMin = 6f * radius;
-        flecks.speedMax = 14f * radius;
-        flecks.drag = 4f;
-        flecks.gravity = 20f * radius;
-        flecks.lifetimeMin = 0.15f;
-        flecks.lifetimeMax = 0.3f;
-        flecks.startSize = 0.5f * radius;
-        flecks.endSize = 0.15f * radius;
-        flecks.startColor = ThrowerArt.RubberLight;
-        flecks.endColor = Palette(ThrowerArt.RubberDark, 0);
+        PopRingDef.Scaled(radius).AddChild(go.transform, "Ring");
+        PopFlecksDef.Scaled(radius).AddChild(go.transform, "Flecks");
         return go;
     }
 
@@ -86,69 +88,17 @@ internal static class ThrowerEffects
     {
         var go = new GameObject("PoisonCloud");
         go.SetActive(false);
-        var cloud = Burst(go.transform, "Cloud", ThrowerArt.Cloud, 9, FlashOrder);
-        cloud.emitArea = new Vector2(0.6f * size, 0.6f * size);
-        cloud.speedMin = 0.6f * size;
-        cloud.speedMax = 2f * size;
-        cloud.drag = 2.5f;
-        cloud.gravity = -0.8f * size;
-        cloud.lifetimeMin = 0.7f;
-        cloud.lifetimeMax = 1.1f;
-        cloud.startSize = 1.2f * size;
-        cloud.endSize = 2.6f * size;
-        cloud.startColor = PoisonGlow;
-        cloud.endColor = PoisonFade;
-        cloud.spinMax = 60f;
-        var bubbles = Burst(go.transform, "Bubbles", ThrowerArt.PouchPoison, 7, FlashOrder + 1);
-        bubbles.emitArea = new Vector2(size, size);
-        bubbles.direction = 90f;
-        bubbles.spread = 60f;
-        bubbles.speedMin = 1f * size;
-        bubbles.speedMax = 3f * size;
-        bubbles.drag = 1.5f;
-        bubbles.lifetimeMin = 0.5f;
-        bubbles.lifetimeMax = 0.9f;
-        bubbles.startSize = 0.5f * size;
-        bubbles.endSize = 0.2f * size;
-        bubbles.startColor = Color.White;
-        bubbles.endColor = new Color(255, 255, 255, 0);
+        PoisonCloudDef.Scaled(size).AddChild(go.transform, "Cloud");
+        BubblesDef.Scaled(size).AddChild(go.transform, "Bubbles");
         return go;
     }
 
     /// <summary>A puff thrown out along the shot when a ball, star or bomb leaves the hand; played by code.</summary>
-    public static ParticleEffect ThrowPuff(Transform parent, Color colour, float size)
-    {
-        var fx = Burst(parent, "ThrowPuff", "glow", 6, FlashOrder);
-        fx.playOnEnable = false;
-        fx.spread = 40f;
-        fx.speedMin = 3f * size;
-        fx.speedMax = 8f * size;
-        fx.drag = 6f;
-        fx.lifetimeMin = 0.08f;
-        fx.lifetimeMax = 0.18f;
-        fx.startSize = 0.7f * size;
-        fx.endSize = 0.15f * size;
-        fx.startColor = colour;
-        fx.endColor = new Color(colour.R, colour.G, colour.B, (byte)0);
-        return fx;
-    }
+    public static ParticleEffect ThrowPuff(Transform parent, Color colour, float size) =>
+        (ThrowPuffDef.Scaled(size) with { color = (colour, Palette(colour, 0)) }).AddChild(parent, "ThrowPuff");
 
     /// <summary>A violet and gold glitter left behind a special star.</summary>
-    public static ParticleEffect StarTrail(Transform parent, float radius)
-    {
-        var fx = Stream(parent, "Glitter", ProjectileArt.Spark, 60f, TrailOrder);
-        fx.maxParticles = 48;
-        fx.emitArea = new Vector2(0.5f * radius, 0.5f * radius);
-        fx.speedMin = 0f;
-        fx.speedMax = 1.5f * radius;
-        fx.lifetimeMin = 0.15f;
-        fx.lifetimeMax = 0.3f;
-        fx.startSize = 0.9f * radius;
-        fx.endSize = 0.2f * radius;
-        fx.startColor = ThrowerArt.StarLight;
-        fx.endColor = Palette(ThrowerArt.StarViolet, 0);
-        return fx;
-    }
+    public static ParticleEffect StarTrail(Transform parent, float radius) => StarTrailDef.Scaled(radius).AddChild(parent, "Glitter");
 
     /// <summary>
     /// Glitter thrown all round and a wide flash, around the hand when a volley leaves it (the special stars, the bomb
@@ -158,45 +108,10 @@ internal static class ThrowerEffects
     {
         var go = EffectParts.Object("VolleyFlare", parent, Vector2.Zero);
         go.SetActive(false);
-        var glitter = Burst(go.transform, "Glitter", glitterSprite, 14, FlashOrder);
-        glitter.speedMin = 4f * size;
-        glitter.speedMax = 10f * size;
-        glitter.drag = 4f;
-        glitter.lifetimeMin = 0.25f;
-        glitter.lifetimeMax = 0.45f;
-        glitter.startSize = 0.9f * size;
-        glitter.endSize = 0.2f * size;
-        glitter.startColor = from;
-        glitter.endColor = to;
-        glitter.spinMax = 180f;
-        var flash = Burst(go.transform, "Flash", flashSprite, 1, FlashOrder);
-        flash.speedMin = flash.speedMax = 0f;
-        flash.lifetimeMin = flash.lifetimeMax = 0.25f;
-        flash.startSize = 4f * size;
-        flash.endSize = 6f * size;
-        flash.sizeJitter = 0f;
-        flash.startColor = Color.White;
-        flash.endColor = to;
+        (GlitterDef.Scaled(size) with { sprite = glitterSprite, color = (from, to) }).AddChild(go.transform, "Glitter");
+        (VolleyFlashDef.Scaled(size) with { sprite = flashSprite, color = (Color.White, to) }).AddChild(go.transform, "Flash");
         return go;
     }
-
-    private static ParticleEffect Stream(Transform parent, string name, string sprite, float rate, int order)
-    {
-        var fx = Effect(EffectParts.Object(name, parent, Vector2.Zero), sprite, order, true);
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.duration = 1f;
-        fx.emissionRate = rate;
-        return fx;
-    }
-
-    private static ParticleEffect Burst(Transform parent, string name, string sprite, int count, int order)
-    {
-        var fx = Effect(EffectParts.Object(name, parent, Vector2.Zero), sprite, order, true);
-        fx.burstCount = count;
-        return fx;
-    }
-
 
     private static Color Palette(Color c, byte alpha) => new(c.R, c.G, c.B, alpha);
 }

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Game.Content.Weapons.Kinds;
@@ -9,19 +9,10 @@ internal static class BladeSkillEffects
 {
     public const int Order = 30;
 
-    public static ParticleEffect Effect(WeaponBuild b, string name, string sprite, Vector2 local = default)
-    {
-        var fx = b.Child(name, local).AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.sprite = sprite;
-        fx.sortingOrder = Order;
-        return fx;
-    }
-
     /// <summary>An effect that starts off and switches itself off once played out, so that it can be reused.</summary>
-    public static ParticleEffect Pooled(WeaponBuild b, string name, string sprite)
+    public static ParticleEffect Pooled(WeaponBuild b, string name, ParticleDef look)
     {
-        var fx = Effect(b, name, sprite);
+        var fx = look.AddTo(b.Child(name, default));
         fx.gameObject.SetActive(false);
         fx.gameObject.AddComponent<HitEffect>().effect = fx;
         return fx;

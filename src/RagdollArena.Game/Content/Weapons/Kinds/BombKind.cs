@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine;
-using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
@@ -36,7 +34,7 @@ public static class BombKind
     {
         var weapon = b.weapon.AddComponent<WeaponBomb>();
         weapon.delayShoot = DelayShoot;
-        weapon.bombTemplate = WithBlast(Projectiles.Bomb(b.layer, b.group, 0f, BombSpeed, BombLife), BlastRadius);
+        weapon.bombTemplate = Projectiles.Bomb(b.layer, b.group, 0f, BombSpeed, BombLife, BlastRadius);
         weapon.bombSprite = b.weapon.GetComponent<SpriteRenderer>();
         weapon.onCoundownColor = OnCoundownColor;
         weapon.listDirection = [.. ListDirection];
@@ -47,14 +45,6 @@ public static class BombKind
             new Color(ArtColors.FlameDark.R, ArtColors.FlameDark.G, ArtColors.FlameDark.B, (byte)0), 1.6f);
         return weapon;
     }
-
-    /// <summary>The shared bomb with its blast area set to <paramref name="radius"/>.</summary>
-    private static Template WithBlast(Template bomb, float radius) => new(bomb.name, () =>
-    {
-        var go = EngineObject.Instantiate(bomb);
-        if (go.GetComponent<Bomb>()?._colliderKabooom is CircleCollider2D area) area.radius = radius;
-        return go;
-    });
 
     private static Vector2 Lob(float degrees)
     {

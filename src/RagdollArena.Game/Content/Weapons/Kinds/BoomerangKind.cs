@@ -1,8 +1,8 @@
-using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -41,21 +41,15 @@ public static class BoomerangKind
         return boomerang;
     }
 
-    // Pale swooshes spinning off the middle of the boomerang, fading to orange where it has been.
-    private static ParticleEffect Trail(WeaponBuild b)
+    // Pale swooshes spinning off the middle of the boomerang, fading to orange where it has been, left in the world
+    // behind it; per unit of the boomerang's width.
+    private static readonly ParticleDef TrailDef = ParticleDef.Stream with
     {
-        float size = b.art.width * b.scale;
-        var fx = ThrownParts.Stream(b, "Trail", ThrownArt.Swoosh, b.art.centreFromGrip * b.scale, TrailRate, MeleeSkillParts.BehindWeapon);
-        fx.maxParticles = 48;
-        fx.speedMin = fx.speedMax = 0f;
-        fx.lifetimeMin = 0.18f;
-        fx.lifetimeMax = 0.26f;
-        fx.startSize = 1.25f * size;
-        fx.endSize = 0.7f * size;
-        fx.sizeJitter = 0.1f;
-        fx.spinMax = 900f;
-        fx.startColor = Palette.WithAlpha(ThrownArt.SwooshLight, 0.95f);
-        fx.endColor = ArtColors.Faded(ThrownArt.SwooshDeep);
-        return fx;
-    }
+        sprite = ThrownArt.Swoosh, sortingOrder = MeleeSkillParts.BehindWeapon, playOnEnable = false, emissionRate = TrailRate,
+        maxParticles = 48, lifetime = (0.18f, 0.26f), size = (1.25f, 0.7f), sizeJitter = 0.1f, spinMax = 900f,
+        color = (Palette.WithAlpha(ThrownArt.SwooshLight, 0.95f), ArtColors.Faded(ThrownArt.SwooshDeep)),
+    };
+
+    private static ParticleEffect Trail(WeaponBuild b) =>
+        TrailDef.Scaled(b.art.width * b.scale).AddTo(b.Child("Trail", b.art.centreFromGrip * b.scale));
 }

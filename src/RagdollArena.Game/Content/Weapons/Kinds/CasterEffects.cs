@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Weapons;
 
 namespace RagdollArena.Game.Content.Weapons.Kinds;
@@ -16,104 +16,59 @@ internal static class CasterEffects
     /// <summary>Over the weapon (9) and the fighters, under the shots' flashes.</summary>
     public const int BurstOrder = 22, StringOrder = 8;
 
+    /// <summary>The wand's twinkles: pink fading to violet.</summary>
+    private static readonly (Color, Color) PinkTwinkle = (CasterArt.WandPink, ArtColors.Faded(CasterArt.WandViolet));
+
+    // Lengths per unit of the effect's size.
+    private static readonly ParticleDef BurstDef = ParticleDef.Burst with
+    {
+        sortingOrder = BurstOrder, playOnEnable = false, duration = 0.3f, emitArea = new Vector2(0.4f, 0.4f), speed = (4f, 12f), drag = 4f,
+        lifetime = (0.15f, 0.4f), size = (1f, 0.2f), spinMax = 360f,
+    };
+    private static readonly ParticleDef ReadySparkleDef = ParticleDef.Stream with
+    {
+        sprite = CasterArt.Sparkle, sortingOrder = BurstOrder, emissionRate = 9f, emitArea = new Vector2(0.6f, 0.6f), spread = 90f,
+        speed = (0.3f, 1.2f), lifetime = (0.3f, 0.6f), size = (0.9f, 0.1f), spinMax = 90f,
+        color = (ThrowerArt.PoisonLight, ArtColors.Faded(CasterArt.WandViolet)),
+    };
+    private static readonly ParticleDef PoisonCloudDef = ParticleDef.Burst with
+    {
+        sprite = ThrowerArt.Cloud, sortingOrder = BurstOrder, playOnEnable = false, burstCount = 8, duration = 0.4f, speed = (0.5f, 2f),
+        drag = 2f, gravity = -1f, lifetime = (0.4f, 0.8f), size = (1.2f, 2.2f), color = (ThrowerEffects.PoisonGlow, ThrowerEffects.PoisonFade),
+    };
+    // Per unit of the shot's radius.
+    private static readonly ParticleDef TrailDef = ParticleDef.Stream with
+    {
+        sortingOrder = ProjectileEffects.TrailOrder, emissionRate = 60f, maxParticles = 48, emitArea = new Vector2(0.3f, 0.3f),
+        lifetime = (0.1f, 0.2f), size = (1.8f, 0.5f),
+    };
+
     /// <summary>
     /// A burst of <paramref name="count"/> <paramref name="sprite"/> from <paramref name="local"/> on the weapon, thrown
     /// forward along the shot when the weapon aims it (within <paramref name="spread"/> degrees), played by code.
     /// </summary>
     public static ParticleEffect Burst(WeaponBuild b, string name, Vector2 local, string sprite, int count, float size,
-        float spread, Color from, Color to)
-    {
-        var fx = b.Child(name, local).AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.sprite = sprite;
-        fx.sortingOrder = BurstOrder;
-        fx.burstCount = count;
-        fx.duration = 0.3f;
-        fx.spread = spread;
-        fx.emitArea = new Vector2(0.4f * size, 0.4f * size);
-        fx.speedMin = 4f * size;
-        fx.speedMax = 12f * size;
-        fx.drag = 4f;
-        fx.lifetimeMin = 0.15f;
-        fx.lifetimeMax = 0.4f;
-        fx.startSize = 1f * size;
-        fx.endSize = 0.2f * size;
-        fx.spinMax = 360f;
-        fx.startColor = from;
-        fx.endColor = to;
-        return fx;
-    }
+        float spread, Color from, Color to) =>
+        (BurstDef.Scaled(size) with { sprite = sprite, burstCount = count, spread = spread, color = (from, to) }).AddTo(b.Child(name, local));
 
     /// <summary>Twinkles rising from <paramref name="local"/> for as long as the object is on: the wand's poison is ready.</summary>
     public static GameObject ReadySparkle(WeaponBuild b, Vector2 local, float size)
     {
         var go = b.Child("PosionReady", local);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = CasterArt.Sparkle;
-        fx.sortingOrder = BurstOrder;
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.duration = 1f;
-        fx.emissionRate = 9f;
-        fx.emitArea = new Vector2(0.6f * size, 0.6f * size);
-        fx.direction = 90f;
-        fx.spread = 90f;
-        fx.speedMin = 0.3f * size;
-        fx.speedMax = 1.2f * size;
-        fx.lifetimeMin = 0.3f;
-        fx.lifetimeMax = 0.6f;
-        fx.startSize = 0.9f * size;
-        fx.endSize = 0.1f * size;
-        fx.spinMax = 90f;
-        fx.startColor = ThrowerArt.PoisonLight;
-        fx.endColor = ArtColors.Faded(CasterArt.WandViolet);
+        ReadySparkleDef.Scaled(size).AddTo(go);
         return go;
     }
 
     /// <summary>A green cloud with violet twinkles where the wand poisons: an object of its own, which the wand moves.</summary>
-    public static ParticleEffect PoisonCloud(int layer, float size)
-    {
-        var go = new GameObject("WandPosion") { layer = layer };
-        var cloud = go.AddComponent<ParticleEffect>();
-        cloud.playOnEnable = false;
-        cloud.sprite = ThrowerArt.Cloud;
-        cloud.sortingOrder = BurstOrder;
-        cloud.burstCount = 8;
-        cloud.duration = 0.4f;
-        cloud.speedMin = 0.5f * size;
-        cloud.speedMax = 2f * size;
-        cloud.drag = 2f;
-        cloud.gravity = -1f * size;
-        cloud.lifetimeMin = 0.4f;
-        cloud.lifetimeMax = 0.8f;
-        cloud.startSize = 1.2f * size;
-        cloud.endSize = 2.2f * size;
-        cloud.startColor = ThrowerEffects.PoisonGlow;
-        cloud.endColor = ThrowerEffects.PoisonFade;
-        return cloud;
-    }
+    public static ParticleEffect PoisonCloud(int layer, float size) => PoisonCloudDef.Scaled(size).AddTo(new GameObject("WandPosion") { layer = layer });
 
     /// <summary>The wand's ball: the electric ball's behaviour in a violet orb shedding pink twinkles.</summary>
-    public static Template WandBall(int layer, int group, float speed, float life)
-    {
-        var plain = SpellProjectiles.Ball(layer, group, speed, life);
-        return new Template("WandBall", () =>
-        {
-            var go = EngineObject.Instantiate(plain);
-            go.name = "WandBall";
-            foreach (var sr in go.GetComponentsInChildren<SpriteRenderer>(true)) sr.sprite = CasterArt.WandOrb;
-            foreach (var fx in go.GetComponentsInChildren<ParticleEffect>(true)) Enchant(fx);
-            if (go.GetComponent<ElectricBall>()?.effectHit is { } hit) Enchant(hit);
-            return go;
-        });
-    }
+    public static Template WandBall(int layer, int group, float speed, float life) =>
+        SpellProjectiles.Ball(layer, group, speed, life, WandBallLook);
 
-    private static void Enchant(ParticleEffect fx)
-    {
-        fx.sprite = CasterArt.Sparkle;
-        fx.startColor = CasterArt.WandPink;
-        fx.endColor = ArtColors.Faded(CasterArt.WandViolet);
-    }
+    private static readonly BallLook WandBallLook = new("WandBall", CasterArt.WandOrb,
+        SpellEffects.Crackle with { sprite = CasterArt.Sparkle, color = PinkTwinkle },
+        SpellEffects.BallHit with { sprite = CasterArt.Sparkle, color = PinkTwinkle });
 
     /// <summary>
     /// A spinning shot built on the throwing star: <paramref name="sprite"/> drawn <paramref name="pictureScale"/> times
@@ -122,41 +77,13 @@ internal static class CasterEffects
     public static Arrow SpinningShot(string name, int layer, int group, string sprite, float radius, float pictureScale,
         float dame, float speed, float life)
     {
-        var go = EngineObject.Instantiate(Projectiles.Shuriken(layer, group, dame, speed, life));
-        go.name = name;
-        if (go.GetComponent<CircleCollider2D>() is { } c) c.radius = radius;
-        var shot = go.GetComponent<Arrow>()!;
-        if (shot.thisSprite != null)
-        {
-            shot.thisSprite.sprite = sprite;
-            shot.thisSprite.size = new Vector2(radius * pictureScale);
-        }
-        return shot;
+        var look = new ShotLook(name, radius, sprite, new Vector2(radius * pictureScale));
+        return EngineObject.Instantiate(Projectiles.Shuriken(layer, group, dame, speed, life, look)).GetComponent<Arrow>()!;
     }
 
     /// <summary>A glow left behind a flying shot of <paramref name="radius"/>.</summary>
-    public static ParticleEffect Trail(Transform parent, float radius, Color from, Color to)
-    {
-        var go = new GameObject("Trail") { layer = parent.gameObject.layer };
-        go.transform.SetParent(parent, false);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = "glow";
-        fx.sortingOrder = ProjectileEffects.TrailOrder;
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.duration = 1f;
-        fx.emissionRate = 60f;
-        fx.maxParticles = 48;
-        fx.emitArea = new Vector2(0.3f * radius, 0.3f * radius);
-        fx.speedMin = fx.speedMax = 0f;
-        fx.lifetimeMin = 0.1f;
-        fx.lifetimeMax = 0.2f;
-        fx.startSize = 1.8f * radius;
-        fx.endSize = 0.5f * radius;
-        fx.startColor = from;
-        fx.endColor = to;
-        return fx;
-    }
+    public static ParticleEffect Trail(Transform parent, float radius, Color from, Color to) =>
+        (TrailDef.Scaled(radius) with { color = (from, to) }).AddChild(parent, "Trail");
 
     /// <summary>A string from the weapon to a flying yo-yo, hidden until the yo-yo flies.</summary>
     public static LineRenderer String(WeaponBuild b, int i, float width)

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -22,6 +23,13 @@ public static class DemonBookKind
     // Where the fighter's health bar hangs: half its width in fighter scales, its gap above the head in world units.
     private const float HealthBarHalfWidth = 0.6f, HealthBarGap = 0.9f;
 
+    // Violet wisps rising as they fade, per unit of the weapon's scale.
+    private static readonly ParticleDef Wisps = ParticleDef.Stream with
+    {
+        emitArea = new Vector2(0.3f, 0.3f), lifetime = (0.4f, 0.9f), speed = (0.1f, 0.4f), spread = 40f, gravity = -0.8f,
+        size = (0.22f, 0.04f), color = (MeleeSkillArt.DemonPink, ArtColors.Faded(MeleeSkillArt.DemonPurple)),
+    };
+
     public static Weapon Add(WeaponBuild b)
     {
         var book = b.weapon.AddComponent<WeaponDemonBook>();
@@ -38,8 +46,7 @@ public static class DemonBookKind
         var effect = b.Child("Summoning", b.art.centreFromGrip * b.scale);
         float size = b.art.width * 1.35f * b.scale;
         Picture(effect, MeleeSkillArt.DemonSigil, new Vector2(size, size), BehindWeapon);
-        var wisps = Stream(effect, "Wisps", Vector2.Zero, "glow", 24f, OverWeapon);
-        Wisp(wisps, b.scale, new Vector2(0.3f, 0.3f) * b.scale);
+        (Wisps.Scaled(b.scale) with { sortingOrder = OverWeapon, emissionRate = 24f }).AddChild(effect.transform, "Wisps");
         effect.SetActive(false);
         return effect;
     }
@@ -70,8 +77,8 @@ public static class DemonBookKind
         var middle = new Vector2(0f, (high + low) * 0.5f);
         // Behind every part of the body, whose pictures start at order 2.
         PictureChild(b, aura.transform, "Fire", middle, MeleeSkillArt.DemonAura, new Vector2(height * 0.7f, height), 1);
-        var wisps = Stream(aura, "Wisps", middle, "glow", 40f, OverFighter);
-        Wisp(wisps, b.scale, new Vector2(height * 0.25f, height * 0.42f));
+        (Wisps.Scaled(b.scale) with { sortingOrder = OverFighter, emissionRate = 40f, emitArea = new Vector2(height * 0.25f, height * 0.42f) })
+            .AddChild(aura.transform, "Wisps", middle);
         var badge = new Vector2(-(HealthBarHalfWidth + 0.2f) * b.scale, headTop + HealthBarGap);
         PictureChild(b, aura.transform, "Badge", badge, MeleeSkillArt.DemonBadge, new Vector2(0.56f, 0.5f) * b.scale, OverFighter);
         return aura;
@@ -81,21 +88,5 @@ public static class DemonBookKind
     {
         go.SetActive(false);
         return go;
-    }
-
-    private static void Wisp(ParticleEffect fx, float scale, Vector2 area)
-    {
-        fx.emitArea = area;
-        fx.lifetimeMin = 0.4f;
-        fx.lifetimeMax = 0.9f;
-        fx.speedMin = 0.1f * scale;
-        fx.speedMax = 0.4f * scale;
-        fx.direction = 90f;
-        fx.spread = 40f;
-        fx.gravity = -0.8f * scale;
-        fx.startSize = 0.22f * scale;
-        fx.endSize = 0.04f * scale;
-        fx.startColor = MeleeSkillArt.DemonPink;
-        fx.endColor = ArtColors.Faded(MeleeSkillArt.DemonPurple);
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -35,22 +36,15 @@ public static class FlammeHandKind
         return hand;
     }
 
+    // Thick and fast enough to show the whole length that burns: the tongues fade out just past its end.
+    private static readonly ParticleDef Jet = BlastEffects.Jet with { emissionRate = 110f, spread = 12f, speed = (3.6f, 4.4f), size = (0.6f, 1.5f) };
+
     private static Engine.GameObject Flame(WeaponBuild b, Vector2 tip, float angle, float length)
     {
         // Pulled back a little so that each flame starts inside the hand, not in the air beyond it.
-        var flame = Blasts.Flame(b.weapon, tip * 0.85f, length, FlameWidth, FlameDame, b.group);
+        var flame = Blasts.Flame(b.weapon, tip * 0.85f, length, FlameWidth, FlameDame, b.group, Jet);
         flame.transform.localEulerAngles = new Vector3(0f, 0f, angle);
         flame.gameObject.AddComponent<FlammeLife>().duration = BurnSeconds;
-        if (flame.jet is { } jet)
-        {
-            // Thick and fast enough to show the whole length that burns: the tongues fade out just past its end.
-            jet.emissionRate = 110f;
-            jet.spread = 12f;
-            jet.speedMin = 3.6f * length;
-            jet.speedMax = 4.4f * length;
-            jet.startSize = 0.6f * FlameWidth;
-            jet.endSize = 1.5f * FlameWidth;
-        }
         return flame.gameObject;
     }
 }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -49,22 +50,14 @@ public static class FlammeShieldKind
         return shield;
     }
 
-    // Embers shed by the burning rim as the shield flies, drifting up as they cool.
-    private static ParticleEffect Trail(WeaponBuild b, Vector2 disc)
+    // Embers shed by the burning rim as the shield flies, drifting up as they cool, left in the world behind it; per
+    // unit of the shield's width.
+    private static readonly ParticleDef TrailDef = ParticleDef.Stream with
     {
-        float size = b.art.width * b.scale;
-        var fx = ThrownParts.Stream(b, "Embers", ThrownArt.Ember, disc, TrailRate, BehindWeapon);
-        fx.maxParticles = 64;
-        fx.emitArea = new Vector2(0.3f * size, 0.3f * size);
-        fx.speedMin = 0.5f * size;
-        fx.speedMax = 1.5f * size;
-        fx.gravity = -1.5f * size;
-        fx.lifetimeMin = 0.2f;
-        fx.lifetimeMax = 0.45f;
-        fx.startSize = 0.55f * size;
-        fx.endSize = 0.15f * size;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(ArtColors.FlameDark);
-        return fx;
-    }
+        sprite = ThrownArt.Ember, sortingOrder = BehindWeapon, playOnEnable = false, emissionRate = TrailRate, maxParticles = 64,
+        emitArea = new Vector2(0.3f, 0.3f), speed = (0.5f, 1.5f), gravity = -1.5f, lifetime = (0.2f, 0.45f), size = (0.55f, 0.15f),
+        color = (Color.White, ArtColors.Faded(ArtColors.FlameDark)),
+    };
+
+    private static ParticleEffect Trail(WeaponBuild b, Vector2 disc) => TrailDef.Scaled(b.art.width * b.scale).AddTo(b.Child("Embers", disc));
 }

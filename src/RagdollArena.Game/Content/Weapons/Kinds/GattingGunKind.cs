@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
@@ -48,22 +47,7 @@ public static class GattingGunKind
     }
 
     // A plain bullet made fat and red-hot.
-    private static Template HotBullet(WeaponBuild b)
-    {
-        var plain = Projectiles.Bullet(b.layer, b.group, b.entry.damage, SkillSpeed, SkillLife);
-        return new Template("HotBullet", () =>
-        {
-            var go = EngineObject.Instantiate(plain);
-            go.name = "HotBullet";
-            var c = go.GetComponent<CircleCollider2D>();
-            if (c != null) c.radius = SkillRadius;
-            var arrow = go.GetComponent<Arrow>();
-            if (arrow?.thisSprite != null)
-            {
-                arrow.thisSprite.sprite = ShooterArt.HotBullet;
-                arrow.thisSprite.size = new Vector2(5.2f, 1.6f);
-            }
-            return go;
-        });
-    }
+    private static readonly ShotLook HotBulletLook = new("HotBullet", SkillRadius, ShooterArt.HotBullet, new Vector2(5.2f, 1.6f));
+
+    private static Template HotBullet(WeaponBuild b) => Projectiles.Bullet(b.layer, b.group, b.entry.damage, SkillSpeed, SkillLife, HotBulletLook);
 }

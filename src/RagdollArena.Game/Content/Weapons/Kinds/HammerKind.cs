@@ -26,7 +26,7 @@ public static class HammerKind
         for (int i = 0; i < Strikes; i++) hammer._lighningThunder[i] = SpellProjectiles.Strike(null, b.layer, b.group);
         hammer.skillSound = SoundBank.Clip(CasterSounds.Smite);
         hammer.skillEffect = CasterEffects.Burst(b, "Charge", b.art.tipFromGrip * 0.85f * b.scale, SpellArt.Crackle, 24, 2f, 360f,
-            Color.White, new Color(0x8F, 0xA6, 0xFF, 0));
+            Color.White, SpellEffects.BoltFade);
         return hammer;
     }
 }

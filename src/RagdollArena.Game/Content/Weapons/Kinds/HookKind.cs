@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -75,21 +76,13 @@ public static class HookKind
         return line;
     }
 
-    // A white-hot spark and a spray of steel flecks where the hook bites, left in the world.
-    private static ParticleEffect Clang(WeaponBuild b)
+    // A white-hot spark and a spray of steel flecks where the hook bites, left in the world; per unit of the hook's width.
+    private static readonly ParticleDef ClangDef = ParticleDef.Burst with
     {
-        float size = b.art.width * b.scale;
-        var fx = ThrownParts.Burst(b, "Clang", ThrownArt.Clang, b.art.tipFromGrip * b.scale, 10, OverFighter);
-        fx.speedMin = 1f * size;
-        fx.speedMax = 4f * size;
-        fx.drag = 5f;
-        fx.lifetimeMin = 0.15f;
-        fx.lifetimeMax = 0.35f;
-        fx.startSize = 0.8f * size;
-        fx.endSize = 0.1f * size;
-        fx.spinMax = 360f;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(ArtColors.Spark);
-        return fx;
-    }
+        sprite = ThrownArt.Clang, sortingOrder = OverFighter, playOnEnable = false, burstCount = 10, duration = 0.05f, speed = (1f, 4f),
+        drag = 5f, lifetime = (0.15f, 0.35f), size = (0.8f, 0.1f), spinMax = 360f, color = (Color.White, ArtColors.Faded(ArtColors.Spark)),
+    };
+
+    private static ParticleEffect Clang(WeaponBuild b) =>
+        ClangDef.Scaled(b.art.width * b.scale).AddTo(b.Child("Clang", b.art.tipFromGrip * b.scale));
 }

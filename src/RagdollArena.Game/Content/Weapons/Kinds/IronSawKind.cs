@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -19,6 +20,13 @@ public static class IronSawKind
     //                                         value  what it does
     public const float ActiveDuration = 4f;    // seconds the blade stays grown; the 5 s cooldown gives 80 % of the time
     // The growth (1.8 times) is the saw's own; baseScale is taken from the blade when the saw first updates.
+
+    // Sparks flung off the rim (over the disc, which they leave behind), per unit of the weapon's scale.
+    private static readonly ParticleDef Sparks = ParticleDef.Stream with
+    {
+        sprite = "spark", sortingOrder = OverFighter, emissionRate = 50f, lifetime = (0.15f, 0.35f), speed = (1f, 3f), gravity = 2f, drag = 2f,
+        size = (0.4f, 0.06f), color = (ArtColors.FlameCore, ArtColors.Faded(ArtColors.FlameDark)),
+    };
 
     public static Weapon Add(WeaponBuild b)
     {
@@ -47,18 +55,7 @@ public static class IronSawKind
         var effect = new GameObject("Spin") { layer = b.layer };
         effect.transform.SetParent(blade.transform, false);
         Picture(effect, MeleeSkillArt.SawBlur, Vector2.One * (MeleeSkillArt.SawBlurCanvas / Ppu * b.scale), BehindWeapon);
-        var sparks = Stream(effect, "Sparks", Vector2.Zero, "spark", 50f, OverFighter);
-        sparks.emitArea = new Vector2(radius, radius) * 1.2f;
-        sparks.lifetimeMin = 0.15f;
-        sparks.lifetimeMax = 0.35f;
-        sparks.speedMin = 1f * b.scale;
-        sparks.speedMax = 3f * b.scale;
-        sparks.gravity = 2f * b.scale;
-        sparks.drag = 2f;
-        sparks.startSize = 0.4f * b.scale;
-        sparks.endSize = 0.06f * b.scale;
-        sparks.startColor = ArtColors.FlameCore;
-        sparks.endColor = ArtColors.Faded(ArtColors.FlameDark);
+        (Sparks.Scaled(b.scale) with { emitArea = new Vector2(radius, radius) * 1.2f }).AddChild(effect.transform, "Sparks");
         effect.SetActive(false);
         return effect;
     }

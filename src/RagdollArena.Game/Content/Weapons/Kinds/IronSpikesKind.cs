@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -34,26 +34,12 @@ public static class IronSpikesKind
         return club;
     }
 
-    // Steel splinters and stars bursting from the club when the spikes bite.
-    private static ParticleEffect Burst(WeaponBuild b)
+    // Steel splinters and stars bursting from the club when the spikes bite, per unit of the weapon's scale.
+    private static readonly ParticleDef BurstDef = ParticleDef.Burst with
     {
-        var go = b.Child("SpikeHit", b.art.tipFromGrip * 0.8f * b.scale);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.sprite = "star";
-        fx.sortingOrder = 30;
-        fx.burstCount = 16;
-        fx.duration = 0.3f;
-        fx.lifetimeMin = 0.3f;
-        fx.lifetimeMax = 0.6f;
-        fx.speedMin = 1.5f * b.scale;
-        fx.speedMax = 4.5f * b.scale;
-        fx.drag = 2.5f;
-        fx.startSize = 0.4f * b.scale;
-        fx.endSize = 0.08f * b.scale;
-        fx.spinMax = 360f;
-        fx.startColor = ArtColors.SteelLight;
-        fx.endColor = ArtColors.Faded(ArtColors.GoldLight);
-        return fx;
-    }
+        sprite = "star", sortingOrder = 30, playOnEnable = false, burstCount = 16, duration = 0.3f, lifetime = (0.3f, 0.6f),
+        speed = (1.5f, 4.5f), drag = 2.5f, size = (0.4f, 0.08f), spinMax = 360f, color = (ArtColors.SteelLight, ArtColors.Faded(ArtColors.GoldLight)),
+    };
+
+    private static ParticleEffect Burst(WeaponBuild b) => BurstDef.Scaled(b.scale).AddTo(b.Child("SpikeHit", b.art.tipFromGrip * 0.8f * b.scale));
 }

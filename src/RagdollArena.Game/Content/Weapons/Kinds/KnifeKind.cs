@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -31,47 +31,30 @@ public static class KnifeKind
         return knife;
     }
 
+    // Per unit of the fighter's scale.
+    private static readonly ParticleDef ShardsDef = ParticleDef.Burst with
+    {
+        sprite = BladeSkillArt.BlinkShard, sortingOrder = BladeSkillEffects.Order, playOnEnable = false, duration = 0.45f,
+        lifetime = (0.25f, 0.45f), drag = 4f, size = (0.4f, 0.08f), color = (Color.White, ArtColors.Faded(BladeSkillArt.BlinkDeep)),
+    };
+    private static readonly ParticleDef ArrivingDef = ShardsDef with { burstCount = 16, speed = (2f, 5.5f) };
+    private static readonly ParticleDef LeavingDef = ShardsDef with
+    {
+        burstCount = 10, speed = (0.4f, 1.2f), emitArea = new Vector2(0.6f, 0.9f), gravity = -2f,
+    };
+    private static readonly ParticleDef RingDef = ParticleDef.Flare with
+    {
+        sprite = BladeSkillArt.BlinkRing, sortingOrder = BladeSkillEffects.Order, duration = 0.3f, lifetime = (0.3f, 0.3f),
+        color = (Palette.White(0.95f), ArtColors.Faded(BladeSkillArt.BlinkLight)),
+    };
+
     /// <summary>Shards flying out (arriving) or drifting up (leaving), with a ring that opens or closes as a child.</summary>
     private static ParticleEffect Blink(WeaponBuild b, string name, bool arriving)
     {
         const float s = FighterArtSizes.FighterScale;
-        var shards = BladeSkillEffects.Pooled(b, name, BladeSkillArt.BlinkShard);
-        shards.burstCount = arriving ? 16 : 10;
-        shards.duration = 0.45f;
-        shards.lifetimeMin = 0.25f;
-        shards.lifetimeMax = 0.45f;
-        shards.speedMin = (arriving ? 2f : 0.4f) * s;
-        shards.speedMax = (arriving ? 5.5f : 1.2f) * s;
-        shards.emitArea = arriving ? Vector2.Zero : new Vector2(0.6f, 0.9f) * s;
-        shards.drag = 4f;
-        shards.gravity = arriving ? 0f : -2f * s;
-        shards.startSize = 0.4f * s;
-        shards.endSize = 0.08f * s;
-        shards.startColor = Color.White;
-        shards.endColor = ArtColors.Faded(BladeSkillArt.BlinkDeep);
-
-        Ring(shards, arriving);
+        var shards = BladeSkillEffects.Pooled(b, name, (arriving ? ArrivingDef : LeavingDef).Scaled(s));
+        // Plays whenever its blink is switched on; the blink switches itself off once played out.
+        (RingDef with { size = arriving ? (RingSmall * s, RingBig * s) : (RingBig * s, RingSmall * s) }).AddChild(shards.transform, "Ring");
         return shards;
-    }
-
-    // Plays whenever its blink is switched on; the blink switches itself off once played out.
-    private static void Ring(ParticleEffect shards, bool arriving)
-    {
-        const float s = FighterArtSizes.FighterScale;
-        var go = new GameObject("Ring") { layer = shards.gameObject.layer };
-        go.transform.SetParent(shards.transform, false);
-        var ring = go.AddComponent<ParticleEffect>();
-        ring.playOnEnable = true;
-        ring.sprite = BladeSkillArt.BlinkRing;
-        ring.sortingOrder = BladeSkillEffects.Order;
-        ring.burstCount = 1;
-        ring.duration = 0.3f;
-        ring.lifetimeMin = ring.lifetimeMax = 0.3f;
-        ring.speedMin = ring.speedMax = 0f;
-        ring.sizeJitter = 0f;
-        ring.startSize = (arriving ? RingSmall : RingBig) * s;
-        ring.endSize = (arriving ? RingBig : RingSmall) * s;
-        ring.startColor = Palette.White(0.95f);
-        ring.endColor = ArtColors.Faded(BladeSkillArt.BlinkLight);
     }
 }

@@ -3,6 +3,7 @@ using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -44,43 +45,23 @@ public static class LanceKind
         return lance;
     }
 
-    private static ParticleEffect Spark(WeaponBuild b, int i)
+    // Per unit of the fighter's scale.
+    private static readonly ParticleDef SparkDef = ParticleDef.Burst with
     {
-        const float s = FighterArtSizes.FighterScale;
-        var fx = BladeSkillEffects.Pooled(b, $"LanceSpark{i}", BladeSkillArt.LanceSpark);
-        fx.burstCount = 12;
-        fx.duration = 0.4f;
-        fx.lifetimeMin = 0.2f;
-        fx.lifetimeMax = 0.4f;
-        fx.speedMin = 1.5f * s;
-        fx.speedMax = 5f * s;
-        fx.drag = 3f;
-        fx.gravity = 3f * s;
-        fx.startSize = 0.5f * s;
-        fx.endSize = 0.05f * s;
-        fx.spinMax = 360f;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(ArtColors.FlameDark);
-        return fx;
-    }
-
+        sprite = BladeSkillArt.LanceSpark, sortingOrder = BladeSkillEffects.Order, playOnEnable = false, burstCount = 12, duration = 0.4f,
+        lifetime = (0.2f, 0.4f), speed = (1.5f, 5f), drag = 3f, gravity = 3f, size = (0.5f, 0.05f), spinMax = 360f,
+        color = (Color.White, ArtColors.Faded(ArtColors.FlameDark)),
+    };
     // A glow left behind by the point while it jabs: the stroke shows as a streak.
-    private static ParticleEffect Glint(WeaponBuild b)
+    private static readonly ParticleDef GlintDef = ParticleDef.Stream with
     {
-        const float s = FighterArtSizes.FighterScale;
-        var fx = BladeSkillEffects.Effect(b, "LanceGlint", BladeSkillArt.LanceGlint, b.art.tipFromGrip * s);
-        fx.sortingOrder = 10;
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.duration = 0.2f;
-        fx.emissionRate = 150f;
-        fx.lifetimeMin = 0.12f;
-        fx.lifetimeMax = 0.18f;
-        fx.speedMin = fx.speedMax = 0f;
-        fx.startSize = 0.6f * s;
-        fx.endSize = 0.1f * s;
-        fx.startColor = Palette.White(0.9f);
-        fx.endColor = ArtColors.Faded(ArtColors.GoldLight);
-        return fx;
-    }
+        sprite = BladeSkillArt.LanceGlint, sortingOrder = 10, playOnEnable = false, emissionRate = 150f,
+        lifetime = (0.12f, 0.18f), size = (0.6f, 0.1f), color = (Palette.White(0.9f), ArtColors.Faded(ArtColors.GoldLight)),
+    };
+
+    private static ParticleEffect Spark(WeaponBuild b, int i) =>
+        BladeSkillEffects.Pooled(b, $"LanceSpark{i}", SparkDef.Scaled(FighterArtSizes.FighterScale));
+
+    private static ParticleEffect Glint(WeaponBuild b) =>
+        GlintDef.Scaled(FighterArtSizes.FighterScale).AddTo(b.Child("LanceGlint", b.art.tipFromGrip * FighterArtSizes.FighterScale));
 }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -25,29 +26,19 @@ public static class LifestealKatanaKind
         return katana;
     }
 
-    // Drops rising from below the torso up over the body. The effect hangs on the torso and its drops move with it, so
-    // that a fighter leaping on after a hit keeps its heal around it.
+    // Drops rising from below the torso up over the body, per unit of the fighter's scale.
+    private static readonly ParticleDef HealDef = ParticleDef.Burst with
+    {
+        sprite = BladeSkillArt.HealDrop, sortingOrder = BladeSkillEffects.Order, playOnEnable = false, simulateInWorldSpace = false,
+        burstCount = 10, duration = 1f, lifetime = (0.7f, 1f), spread = 50f, speed = (0.8f, 1.8f), emitArea = new Vector2(0.45f, 0.15f),
+        gravity = -1.5f, drag = 1.5f, size = (0.6f, 0.3f), color = (Color.White, ArtColors.Faded(BladeSkillArt.HealLight)),
+    };
+
+    // The effect hangs on the torso and its drops move with it, so that a fighter leaping on after a hit keeps its heal around it.
     private static ParticleEffect Heal(WeaponBuild b)
     {
-        const float s = FighterArtSizes.FighterScale;
-        var fx = BladeSkillEffects.Pooled(b, "LifeSteal", BladeSkillArt.HealDrop);
+        var fx = BladeSkillEffects.Pooled(b, "LifeSteal", HealDef.Scaled(FighterArtSizes.FighterScale));
         if (b.owner.corpRigid != null) fx.transform.SetParent(b.owner.corpRigid.transform, false);
-        fx.simulateInWorldSpace = false;
-        fx.burstCount = 10;
-        fx.duration = 1f;
-        fx.lifetimeMin = 0.7f;
-        fx.lifetimeMax = 1f;
-        fx.direction = 90f;
-        fx.spread = 50f;
-        fx.speedMin = 0.8f * s;
-        fx.speedMax = 1.8f * s;
-        fx.emitArea = new Vector2(0.45f, 0.15f) * s;
-        fx.gravity = -1.5f * s;
-        fx.drag = 1.5f;
-        fx.startSize = 0.6f * s;
-        fx.endSize = 0.3f * s;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(BladeSkillArt.HealLight);
         return fx;
     }
 }

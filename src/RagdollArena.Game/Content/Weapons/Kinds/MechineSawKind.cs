@@ -3,6 +3,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -20,6 +21,13 @@ public static class MechineSawKind
     // The skill's length (3 s) and the hot bar's reach (MachineWeaponArt.SkillBarStretch) are the chainsaw's own;
     // its cooldown of 5 s in the catalog keeps the hot bar out 60 % of the time.
     private const float BarTeeth = 10f, HotBarTeeth = 22f;
+
+    // Per unit of the weapon's scale.
+    private static readonly ParticleDef Chips = ParticleDef.Stream with
+    {
+        sprite = "spark", sortingOrder = OverFighter, emissionRate = 45f, emitArea = new Vector2(0.15f, 0.15f), lifetime = (0.15f, 0.3f),
+        speed = (1.5f, 3.5f), gravity = 3f, size = (0.4f, 0.06f), color = (Color.White, ArtColors.Faded(ArtColors.FlameDark)),
+    };
 
     public static Weapon Add(WeaponBuild b)
     {
@@ -53,18 +61,6 @@ public static class MechineSawKind
     }
 
     // Hot chips thrown off the bar's nose while the teeth run.
-    private static void Sparks(WeaponBuild b, GameObject hot, float top)
-    {
-        var sparks = Stream(hot, "Chips", new Vector2(0f, top * 0.92f), "spark", 45f, OverFighter);
-        sparks.emitArea = new Vector2(0.15f, 0.15f) * b.scale;
-        sparks.lifetimeMin = 0.15f;
-        sparks.lifetimeMax = 0.3f;
-        sparks.speedMin = 1.5f * b.scale;
-        sparks.speedMax = 3.5f * b.scale;
-        sparks.gravity = 3f * b.scale;
-        sparks.startSize = 0.4f * b.scale;
-        sparks.endSize = 0.06f * b.scale;
-        sparks.startColor = Color.White;
-        sparks.endColor = ArtColors.Faded(ArtColors.FlameDark);
-    }
+    private static void Sparks(WeaponBuild b, GameObject hot, float top) =>
+        Chips.Scaled(b.scale).AddChild(hot.transform, "Chips", new Vector2(0f, top * 0.92f));
 }

@@ -36,22 +36,6 @@ internal static class MeleeSkillParts
         return go;
     }
 
-    /// <summary>A particle stream that plays for as long as its object is on.</summary>
-    public static ParticleEffect Stream(GameObject parent, string name, Vector2 local, string sprite, float rate, int order)
-    {
-        var go = new GameObject(name) { layer = parent.layer };
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = new Vector3(local, 0f);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.duration = 1f;
-        fx.emissionRate = rate;
-        return fx;
-    }
-
     /// <summary>
     /// Moves the weapon's own box to the part of the picture from <paramref name="bottom"/> to <paramref name="top"/>
     /// (world units along the weapon from the grip), <paramref name="width"/> wide: the rest is a blade of its own.

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
-using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -20,27 +20,21 @@ public static class RemoteKind
     private const float SignalSeconds = 0.5f; // how long rings leave the antenna after a press
     private const float SignalRings = 8f;     // rings a second meanwhile, after the first
 
+    // Rings swelling out of the antenna where it is, per unit of the weapon's scale.
+    private static readonly ParticleDef Signal = ParticleDef.Flare with
+    {
+        sprite = MeleeSkillArt.RemoteSignal, sortingOrder = OverFighter, playOnEnable = false, simulateInWorldSpace = false,
+        duration = SignalSeconds, emissionRate = SignalRings, lifetime = (0.55f, 0.55f), size = (0.2f, 2f),
+        color = (Color.White, Palette.WithAlpha(MeleeSkillArt.SignalGreen, 0.2f)),
+    };
+
     public static Weapon Add(WeaponBuild b)
     {
         var remote = b.weapon.AddComponent<WeaponRemote>();
         remote.skillSound = SoundBank.Clip(MeleeSkillSounds.Remote);
         // The antenna's ball, 11 px right of the middle and 7 px below the top of the picture.
         var go = b.Child("Signal", new Vector2(11f / Ppu * b.scale, FromGrip(b, 7f)));
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.simulateInWorldSpace = false;
-        fx.sprite = MeleeSkillArt.RemoteSignal;
-        fx.sortingOrder = OverFighter;
-        fx.burstCount = 1;
-        fx.duration = SignalSeconds;
-        fx.emissionRate = SignalRings;
-        fx.lifetimeMin = fx.lifetimeMax = 0.55f;
-        fx.speedMin = fx.speedMax = 0f;
-        fx.sizeJitter = 0f;
-        fx.startSize = 0.2f * b.scale;
-        fx.endSize = 2f * b.scale;
-        fx.startColor = Color.White;
-        fx.endColor = Palette.WithAlpha(MeleeSkillArt.SignalGreen, 0.2f);
+        var fx = Signal.Scaled(b.scale).AddTo(go);
         remote.effectSignal = fx;
         return remote;
     }

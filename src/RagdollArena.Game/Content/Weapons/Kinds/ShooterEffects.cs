@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 
 namespace RagdollArena.Game.Content.Weapons.Kinds;
 
@@ -11,26 +12,27 @@ internal static class ShooterEffects
     /// <summary>Over the fighters, with the shots.</summary>
     public const int Order = 24;
 
-    /// <summary>Glowing heat and sparks thrown off the gatling's barrels while its burst pours.</summary>
-    public static ParticleEffect BarrelHeat(WeaponBuild b, Vector2 local, float size)
+    // Per unit of the muzzle's size.
+    private static readonly ParticleDef BarrelHeatDef = ParticleDef.Stream with
     {
-        var fx = Effect(b, "BarrelHeat", ShooterArt.Heat, local);
-        fx.looping = true;
-        fx.burstCount = 6;
-        fx.duration = 0.5f;
-        fx.emissionRate = 40f;
-        fx.emitArea = new Vector2(0.3f, 1.2f) * size;
-        fx.speedMin = 0.5f * size;
-        fx.speedMax = 2f * size;
-        fx.gravity = -3f * size;
-        fx.lifetimeMin = 0.2f;
-        fx.lifetimeMax = 0.45f;
-        fx.startSize = 0.9f * size;
-        fx.endSize = 0.2f * size;
-        fx.startColor = new Color(255, 255, 255, 220);
-        fx.endColor = ArtColors.Faded(ArtColors.FlameDark);
-        return fx;
-    }
+        sprite = ShooterArt.Heat, sortingOrder = Order, playOnEnable = false, burstCount = 6, duration = 0.5f, emissionRate = 40f,
+        emitArea = new Vector2(0.3f, 1.2f), speed = (0.5f, 2f), gravity = -3f, lifetime = (0.2f, 0.45f), size = (0.9f, 0.2f),
+        color = (new Color(255, 255, 255, 220), ArtColors.Faded(ArtColors.FlameDark)),
+    };
+    private static readonly ParticleDef MotesDef = ParticleDef.Stream with
+    {
+        sprite = ShooterArt.Mote, sortingOrder = Order, emissionRate = 45f, emitArea = new Vector2(5f, 7f), spread = 40f,
+        speed = (3f, 7f), drag = 1.5f, lifetime = (0.4f, 0.8f), size = (1.3f, 0.3f), spinMax = 180f,
+        color = (Color.White, ArtColors.Faded(ShooterArt.WardDark)),
+    };
+    private static readonly ParticleDef WardPulseDef = ParticleDef.Flare with
+    {
+        sprite = ShooterArt.Ward, sortingOrder = Order - 1, looping = true, duration = 0.6f, simulateInWorldSpace = false,
+        lifetime = (0.6f, 0.6f), size = (13f, 19f), spinMax = 30f, color = (new Color(255, 255, 255, 230), ArtColors.Faded(ShooterArt.WardLight)),
+    };
+
+    /// <summary>Glowing heat and sparks thrown off the gatling's barrels while its burst pours.</summary>
+    public static ParticleEffect BarrelHeat(WeaponBuild b, Vector2 local, float size) => BarrelHeatDef.Scaled(size).AddTo(b.Child("BarrelHeat", local));
 
     /// <summary>
     /// The bow's ward: cyan glints rising all around the archer (the bow keeps it on the fighter's torso) inside a
@@ -39,54 +41,13 @@ internal static class ShooterEffects
     public static GameObject Ward(WeaponBuild b)
     {
         var ward = b.Child("Ward", Vector2.Zero);
-        var fx = Effect(b, "Motes", ShooterArt.Mote, Vector2.Zero);
-        fx.transform.SetParent(ward.transform, false);
-        fx.playOnEnable = true;
-        fx.looping = true;
-        fx.burstCount = 0;
-        fx.duration = 0.6f;
-        fx.emissionRate = 45f;
-        fx.emitArea = new Vector2(5f, 7f);
-        fx.direction = 90f;
-        fx.spread = 40f;
-        fx.speedMin = 3f;
-        fx.speedMax = 7f;
-        fx.drag = 1.5f;
-        fx.lifetimeMin = 0.4f;
-        fx.lifetimeMax = 0.8f;
-        fx.startSize = 1.3f;
-        fx.endSize = 0.3f;
-        fx.spinMax = 180f;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(ShooterArt.WardDark);
-
+        var motes = b.Child("Motes", Vector2.Zero);
+        motes.transform.SetParent(ward.transform, false);
+        MotesDef.AddTo(motes);
         var ring = b.Child("WardRing", Vector2.Zero);
         ring.transform.SetParent(ward.transform, false);
-        var pulse = ring.AddComponent<ParticleEffect>();
-        pulse.sprite = ShooterArt.Ward;
-        pulse.sortingOrder = Order - 1;
-        pulse.looping = true;
-        pulse.burstCount = 1;
-        pulse.duration = 0.6f;
-        pulse.simulateInWorldSpace = false;
-        pulse.speedMin = pulse.speedMax = 0f;
-        pulse.lifetimeMin = pulse.lifetimeMax = 0.6f;
-        pulse.sizeJitter = 0f;
-        pulse.startSize = 13f;
-        pulse.endSize = 19f;
-        pulse.spinMax = 30f;
-        pulse.startColor = new Color(255, 255, 255, 230);
-        pulse.endColor = ArtColors.Faded(ShooterArt.WardLight);
+        WardPulseDef.AddTo(ring);
         ward.SetActive(false);
         return ward;
-    }
-
-    private static ParticleEffect Effect(WeaponBuild b, string name, string sprite, Vector2 local)
-    {
-        var fx = b.Child(name, local).AddComponent<ParticleEffect>();
-        fx.playOnEnable = false;
-        fx.sprite = sprite;
-        fx.sortingOrder = Order;
-        return fx;
     }
 }

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
@@ -35,7 +34,7 @@ public static class ShurikenKind
         stars.ShurikenTemplate = Projectiles.Shuriken(b.layer, b.group, StarDame, StarSpeed, StarLife);
         stars.normalShootSound = Projectiles.ThrowSound;
         stars.skillSound = SoundBank.Clip(ThrowerSounds.StarVolley);
-        var special = Projectiles.Shuriken(b.layer, b.group, SpecialDame, SpecialSpeed, SpecialLife);
+        var special = Projectiles.Shuriken(b.layer, b.group, SpecialDame, SpecialSpeed, SpecialLife, SpecialLook);
         stars.specialShuriken = new Arrow[SpecialCount];
         for (int i = 0; i < SpecialCount; i++) stars.specialShuriken[i] = Special(special);
         stars.shootEffect = ThrowerEffects.ThrowPuff(b.weapon.transform, ArtColors.SteelLight, 1.2f);
@@ -45,19 +44,12 @@ public static class ShurikenKind
     }
 
     // A plain star made big, gold and glittering.
+    private static readonly ShotLook SpecialLook = new("SpecialShuriken", SpecialRadius, ThrowerArt.SpecialStar, new Vector2(SpecialRadius * 2.4f));
+
     private static Arrow Special(Template template)
     {
         var go = EngineObject.Instantiate(template);
-        go.name = "SpecialShuriken";
-        var c = go.GetComponent<CircleCollider2D>();
-        if (c != null) c.radius = SpecialRadius;
-        var arrow = go.GetComponent<Arrow>()!;
-        if (arrow.thisSprite != null)
-        {
-            arrow.thisSprite.sprite = ThrowerArt.SpecialStar;
-            arrow.thisSprite.size = new Vector2(SpecialRadius * 2.4f);
-            ThrowerEffects.StarTrail(go.transform, SpecialRadius);
-        }
-        return arrow;
+        ThrowerEffects.StarTrail(go.transform, SpecialRadius);
+        return go.GetComponent<Arrow>()!;
     }
 }

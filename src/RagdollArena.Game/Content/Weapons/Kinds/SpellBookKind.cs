@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -39,28 +40,14 @@ public static class SpellBookKind
         return book;
     }
 
-    /// <summary>Teal runes flung off the open book, drifting up as they fade.</summary>
-    private static ParticleEffect Runes(WeaponBuild b)
+    // Per unit of the weapon's scale.
+    private static readonly ParticleDef RunesDef = ParticleDef.Burst with
     {
-        var go = b.Child("Runes", b.art.centreFromGrip * b.scale);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = EnemyStrikeArt.Rune;
-        fx.sortingOrder = MeleeSkillParts.OverFighter;
-        fx.playOnEnable = false;
-        fx.duration = 0.5f;
-        fx.burstCount = 12;
-        fx.emitArea = new Vector2(0.2f, 0.2f) * b.scale;
-        fx.speedMin = 1.5f * b.scale;
-        fx.speedMax = 3.5f * b.scale;
-        fx.drag = 2f;
-        fx.gravity = -0.6f * b.scale;
-        fx.lifetimeMin = 0.5f;
-        fx.lifetimeMax = 0.9f;
-        fx.startSize = 0.65f * b.scale;
-        fx.endSize = 0.25f * b.scale;
-        fx.spinMax = 120f;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(EnemyStrikeArt.RuneDeep);
-        return fx;
-    }
+        sprite = EnemyStrikeArt.Rune, sortingOrder = MeleeSkillParts.OverFighter, playOnEnable = false, burstCount = 12,
+        emitArea = new Vector2(0.2f, 0.2f), speed = (1.5f, 3.5f), drag = 2f, gravity = -0.6f, lifetime = (0.5f, 0.9f),
+        size = (0.65f, 0.25f), spinMax = 120f, color = (Color.White, ArtColors.Faded(EnemyStrikeArt.RuneDeep)),
+    };
+
+    /// <summary>Teal runes flung off the open book, drifting up as they fade.</summary>
+    private static ParticleEffect Runes(WeaponBuild b) => RunesDef.Scaled(b.scale).AddTo(b.Child("Runes", b.art.centreFromGrip * b.scale));
 }

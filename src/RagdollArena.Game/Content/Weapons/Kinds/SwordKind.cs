@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -17,6 +18,13 @@ public static class SwordKind
     //                                         value   what it does
     public const float BonusDame      = 2f;    // damage while burning: 10 becomes 20 (13 for a duel opponent's 6.5)
     public const float EffectDuration = 2.5f;  // real seconds of fire; with the 5 s cooldown it burns half the time
+
+    // Per unit of the weapon's scale.
+    private static readonly ParticleDef Embers = ParticleDef.Stream with
+    {
+        sortingOrder = OverFighter, emissionRate = 22f, lifetime = (0.3f, 0.7f), speed = (0.2f, 0.6f), spread = 70f, gravity = -0.6f,
+        emitArea = new Vector2(0.12f, 0.12f), size = (0.32f, 0.06f), color = (ArtColors.FlameCore, ArtColors.Faded(ArtColors.FlameDark)),
+    };
 
     public static Weapon Add(WeaponBuild b)
     {
@@ -37,21 +45,7 @@ public static class SwordKind
         PictureChild(b, fire.transform, "Heat", Vector2.Zero, MeleeSkillArt.SwordHeat, size, OverWeapon);
         float tip = b.art.tipFromGrip.Y * b.scale;
         for (int i = 0; i < 3; i++)
-        {
-            var embers = Stream(fire, $"Embers{i}", new Vector2(0f, tip * (0.4f + 0.25f * i)), "glow", 22f, OverFighter);
-            embers.lifetimeMin = 0.3f;
-            embers.lifetimeMax = 0.7f;
-            embers.speedMin = 0.2f * b.scale;
-            embers.speedMax = 0.6f * b.scale;
-            embers.direction = 90f;
-            embers.spread = 70f;
-            embers.gravity = -0.6f * b.scale;
-            embers.emitArea = new Vector2(0.12f, 0.12f) * b.scale;
-            embers.startSize = 0.32f * b.scale;
-            embers.endSize = 0.06f * b.scale;
-            embers.startColor = ArtColors.FlameCore;
-            embers.endColor = ArtColors.Faded(ArtColors.FlameDark);
-        }
+            Embers.Scaled(b.scale).AddChild(fire.transform, $"Embers{i}", new Vector2(0f, tip * (0.4f + 0.25f * i)));
         fire.SetActive(false);
         return fire;
     }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Weapons;
@@ -36,6 +37,30 @@ public static class ThunderHammerKind
         return hammer;
     }
 
+    private static readonly ParticleDef RingDef = ParticleDef.Flare with
+    {
+        sprite = EnemyStrikeArt.ShockRing, sortingOrder = RingOrder, playOnEnable = false, duration = 0.4f, lifetime = (0.4f, 0.4f),
+        size = (0.2f * RingSize, RingSize), color = (Color.White, ArtColors.Faded(ArtColors.Spark)),
+    };
+    private static readonly ParticleDef FlashDef = ParticleDef.Flare with
+    {
+        sprite = SpellArt.BoltFlash, sortingOrder = RingOrder, duration = 0.3f, lifetime = (0.3f, 0.3f), size = (9f, 14f),
+        color = (Color.White, ArtColors.Faded(EnemyStrikeArt.BoltGold)),
+    };
+    private static readonly ParticleDef SparksDef = ParticleDef.Burst with
+    {
+        sprite = SpellArt.Crackle, sortingOrder = SparkOrder, duration = 0.3f, burstCount = 24, spread = 220f, speed = (8f, 22f),
+        gravity = 30f, drag = 1f, lifetime = (0.2f, 0.45f), size = (2.4f, 0.5f), spinMax = 360f,
+        color = (EnemyStrikeArt.BoltCore, ArtColors.Faded(ArtColors.Electric)),
+    };
+    // Per unit of the weapon's scale.
+    private static readonly ParticleDef CastDef = ParticleDef.Burst with
+    {
+        sprite = SpellArt.Crackle, sortingOrder = MeleeSkillParts.OverWeapon, playOnEnable = false, duration = 0.3f, burstCount = 14,
+        emitArea = new Vector2(0.3f, 0.3f), speed = (1f, 3f), drag = 3f, lifetime = (0.2f, 0.4f), size = (0.35f, 0.08f), spinMax = 360f,
+        color = (Color.White, ArtColors.Faded(ArtColors.Electric)),
+    };
+
     /// <summary>
     /// The thunder, hung on the fighter's root (which stays put) rather than on the swinging hammer, so it stays where
     /// it strikes: the shock ring it plays, and the bolt with its flash and sparks, which play whenever the hammer shows the bolt.
@@ -45,19 +70,7 @@ public static class ThunderHammerKind
         int layer = b.layer;
         var root = new GameObject("ThunderStrike") { layer = layer };
         root.transform.SetParent(b.owner.transform, false);
-        var ring = root.AddComponent<ParticleEffect>();
-        ring.sprite = EnemyStrikeArt.ShockRing;
-        ring.sortingOrder = RingOrder;
-        ring.playOnEnable = false;
-        ring.duration = 0.4f;
-        ring.burstCount = 1;
-        ring.speedMin = ring.speedMax = 0f;
-        ring.sizeJitter = 0f;
-        ring.lifetimeMin = ring.lifetimeMax = 0.4f;
-        ring.startSize = 0.2f * RingSize;
-        ring.endSize = RingSize;
-        ring.startColor = Color.White;
-        ring.endColor = ArtColors.Faded(ArtColors.Spark);
+        var ring = RingDef.AddTo(root);
 
         bolt = new GameObject("Bolt") { layer = layer };
         bolt.SetActive(false);
@@ -67,68 +80,12 @@ public static class ThunderHammerKind
         picture.size = new Vector2(BoltHeight * 140f / 512f, BoltHeight);
         picture.sortingOrder = BoltOrder;
         SpellEffects.Flicker(bolt, 0.5f, 0.05f);
-
-        var flash = Effect(bolt, "Flash", SpellArt.BoltFlash, RingOrder);
-        flash.burstCount = 1;
-        flash.speedMin = flash.speedMax = 0f;
-        flash.sizeJitter = 0f;
-        flash.lifetimeMin = flash.lifetimeMax = 0.3f;
-        flash.startSize = 9f;
-        flash.endSize = 14f;
-        flash.startColor = Color.White;
-        flash.endColor = ArtColors.Faded(EnemyStrikeArt.BoltGold);
-
-        var sparks = Effect(bolt, "Sparks", SpellArt.Crackle, SparkOrder);
-        sparks.burstCount = 24;
-        sparks.direction = 90f;
-        sparks.spread = 220f;
-        sparks.speedMin = 8f;
-        sparks.speedMax = 22f;
-        sparks.gravity = 30f;
-        sparks.drag = 1f;
-        sparks.lifetimeMin = 0.2f;
-        sparks.lifetimeMax = 0.45f;
-        sparks.startSize = 2.4f;
-        sparks.endSize = 0.5f;
-        sparks.spinMax = 360f;
-        sparks.startColor = EnemyStrikeArt.BoltCore;
-        sparks.endColor = ArtColors.Faded(ArtColors.Electric);
+        FlashDef.AddChild(bolt.transform, "Flash");
+        SparksDef.AddChild(bolt.transform, "Sparks");
         return ring;
     }
 
     /// <summary>Sparks bursting off the hammer's head as it calls the strike.</summary>
-    private static ParticleEffect Cast(WeaponBuild b)
-    {
-        var head = b.Child("Cast", (b.art.tipFromGrip - new Vector2(0f, b.art.width * 0.4f)) * b.scale);
-        var fx = head.AddComponent<ParticleEffect>();
-        fx.sprite = SpellArt.Crackle;
-        fx.sortingOrder = MeleeSkillParts.OverWeapon;
-        fx.playOnEnable = false;
-        fx.duration = 0.3f;
-        fx.burstCount = 14;
-        fx.emitArea = new Vector2(0.3f, 0.3f) * b.scale;
-        fx.speedMin = 1f * b.scale;
-        fx.speedMax = 3f * b.scale;
-        fx.drag = 3f;
-        fx.lifetimeMin = 0.2f;
-        fx.lifetimeMax = 0.4f;
-        fx.startSize = 0.35f * b.scale;
-        fx.endSize = 0.08f * b.scale;
-        fx.spinMax = 360f;
-        fx.startColor = Color.White;
-        fx.endColor = ArtColors.Faded(ArtColors.Electric);
-        return fx;
-    }
-
-    private static ParticleEffect Effect(GameObject parent, string name, string sprite, int order)
-    {
-        var go = new GameObject(name) { layer = parent.layer };
-        go.transform.SetParent(parent.transform, false);
-        var fx = go.AddComponent<ParticleEffect>();
-        fx.sprite = sprite;
-        fx.sortingOrder = order;
-        fx.playOnEnable = true;
-        fx.duration = 0.3f;
-        return fx;
-    }
+    private static ParticleEffect Cast(WeaponBuild b) =>
+        CastDef.Scaled(b.scale).AddTo(b.Child("Cast", (b.art.tipFromGrip - new Vector2(0f, b.art.width * 0.4f)) * b.scale));
 }
