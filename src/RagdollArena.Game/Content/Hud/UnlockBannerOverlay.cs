@@ -5,6 +5,7 @@ using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Engine.Tweening;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Quests;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Content.Weapons.Kinds;
@@ -67,31 +68,11 @@ public static class UnlockBannerOverlay
         return AchievementController.instance ?? controller;
     }
 
-    private static TweenAlpha Fade(GameObject go)
-    {
-        var tween = go.AddComponent<TweenAlpha>();
-        tween.from = 0f;
-        tween.to = 1f;
-        tween.duration = FadeTime;
-        Still(tween);
-        return tween;
-    }
-
-    private static TweenScale Pop(GameObject go)
-    {
-        var tween = go.AddComponent<TweenScale>();
-        tween.from = new Vector3(MedalStartScale, MedalStartScale, 1f);
-        tween.to = Vector3.One;
-        tween.duration = PopTime;
-        tween.curve = Easing.EaseOut;
-        Still(tween);
-        return tween;
-    }
-
     // Played by the controller only, in real time like the banner's stay.
-    private static void Still(Tweener tween)
-    {
-        tween.ignoreTimeScale = true;
-        tween.enabled = false;
-    }
+    private static TweenAlpha Fade(GameObject go) =>
+        new TweenDef<float>(0f, 1f, FadeTime) { ignoreTimeScale = true, playing = false }.AddTo<TweenAlpha>(go);
+
+    private static TweenScale Pop(GameObject go) =>
+        new TweenDef<Vector3>(new Vector3(MedalStartScale, MedalStartScale, 1f), Vector3.One, PopTime)
+            { curve = Easing.EaseOut, ignoreTimeScale = true, playing = false }.AddTo<TweenScale>(go);
 }
