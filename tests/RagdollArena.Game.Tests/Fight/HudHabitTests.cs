@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.UI;
@@ -182,15 +181,14 @@ public sealed class HudHabitTests
         using var f = new FightHost().Load();
         f.Run(3.5f);
         var pause = GameObject.Find("PauseButton")!;
-        var backend = (SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime);
         int warnings = f.host.runtime.log.WarningCount;
 
         for (int press = 0; press < 2; press++)
         {
-            backend.played.Clear();
+            f.sounds.played.Clear();
             Click(f, UIRectUtility.WorldToScreenPoint(pause.transform.position));
             Assert.True(f.scene.pausePanel!.activeSelf);
-            Assert.Single(backend.played, p => p.clip == "click");
+            Assert.Equal(1, f.Played("click"));
             f.scene.OnButtonResumeClick();
         }
         Assert.Equal(warnings, f.host.runtime.log.WarningCount);

@@ -1,13 +1,12 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Tests.Fight.FightHost;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -19,30 +18,7 @@ public sealed class TimedSkillTests
 {
     public const int Sword = 1, Axe = 2, DemonBook = 24, BuzzSaw = 25, Chainsaw = 26, SpikedClub = 27, Remote = 29;
 
-    /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> and alone in the arena.</summary>
-    private static FightHost Alone(int weapon)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents) o.gameObject.SetActive(false);
-        return f;
-    }
-
-    /// <summary>Aims and lets go of the aim stick: the skill fires if it is ready.</summary>
-    private static void Fire(FightHost f)
-    {
-        var joy = f.scene.rightJoy!;
-        joy.inputVector = new Vector2(1f, 0f);
-        f.host.RunFrames(2);
-        joy.Release();
-    }
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
     private static float Catalog(int weapon) => WeaponCatalog.Get(weapon)!.damage;
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
 
     /// <summary>Whether anything the skill changes shows on the weapon (or its fighter) or counts in its damage.</summary>
     private static bool Changed(Weapon w, int weapon) => w switch
@@ -82,10 +58,10 @@ public sealed class TimedSkillTests
         using var f = Alone(weapon);
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         Assert.False(Changed(w, weapon));
-        Fire(f);
+        f.FireSkill();
         Assert.False(w.skillReady);
         Assert.True(Changed(w, weapon));
-        Assert.Equal(1, Played(f, clip));
+        Assert.Equal(1, f.Played(clip));
         f.Run(Length(w) - 0.2f);
         Assert.True(Changed(w, weapon));
         f.Run(0.3f);
@@ -99,8 +75,8 @@ public sealed class TimedSkillTests
     public void The_sword_burns_for_its_real_seconds_even_while_the_game_is_paused(float timeScale)
     {
         using var f = Alone(Sword);
-        var sword = Held<WeaponSword>(f);
-        Fire(f);
+        var sword = f.Held<WeaponSword>();
+        f.FireSkill();
         Assert.Equal(Catalog(Sword) * sword.bonusDame, sword.Dame, 4);
         Time.timeScale = timeScale;
         f.Run(sword.effectDuration - 0.1f);
@@ -116,9 +92,9 @@ public sealed class TimedSkillTests
     {
         using var f = Alone(DemonBook);
         var p = f.player1;
-        var book = Held<WeaponDemonBook>(f);
+        var book = f.Held<WeaponDemonBook>();
         float max = p.heathBar!.maxValue, health = p.heathPoint;
-        Fire(f);
+        f.FireSkill();
         Assert.Equal(2f * max, p.heathBar.maxValue, 3);
         Assert.Equal(2f * health, p.heathPoint, 3);
         Assert.Equal(2f * Catalog(DemonBook), book.Dame, 4);
@@ -153,7 +129,7 @@ public sealed class TimedSkillTests
         {
             p.ChangeWeapon(weapon - 1);
             Assert.False(Changed(w, weapon), $"cycle {cycle}: the weapon came back with its skill showing");
-            Fire(f);
+            f.FireSkill();
             f.Run(1.2f);
             if (Changed(w, weapon)) cutOff++;
             p.ChangeWeapon(Axe - 1);
@@ -164,7 +140,7 @@ public sealed class TimedSkillTests
         }
         Assert.True(fired >= 3, $"fired {fired} times");
         Assert.Equal(fired, cutOff);
-        Assert.Equal(fired, Played(f, clip));
+        Assert.Equal(fired, f.Played(clip));
     }
 
     /// <summary>
@@ -210,12 +186,10 @@ public sealed class TimedSkillTests
     [Fact]
     public void Two_spike_hits_in_one_skill_stun_once_and_the_second_is_a_plain_hit()
     {
-        using var f = new FightHost(options: new GameOptions { weapon = Axe }).Load();
-        f.Run(3.1f);
+        using var f = Armed(Axe).OpponentsOut(keep: 1);
         var victim = f.opponents[0];
-        foreach (var o in f.opponents.Skip(1)) o.gameObject.SetActive(false);
         var club = LooseClub(f.player1);
-        Fire(f);
+        f.FireSkill();
         Assert.True(club.isSpikeActive);
         Assert.True(club.skillEffect!.activeSelf);
 
@@ -242,16 +216,16 @@ public sealed class TimedSkillTests
     {
         using var f = Alone(Remote);
         var p = f.player1;
-        var remote = Held<WeaponRemote>(f);
+        var remote = f.Held<WeaponRemote>();
         p.isDemo = demo;
         float max = p.heathBar!.maxValue, health = p.heathPoint, dame = remote.Dame;
         int ended = 0;
         remote.IsSkillReady += ready => ended += ready ? 0 : 1;
-        Fire(f);
+        f.FireSkill();
         Assert.Equal(1, ended);
         Assert.False(remote.skillReady);
         Assert.True(remote.effectSignal!.isPlaying);
-        Assert.Equal(beeps, Played(f, MeleeSkillSounds.Remote));
+        Assert.Equal(beeps, f.Played(MeleeSkillSounds.Remote));
         Assert.Equal((dame, max, health), (remote.Dame, p.heathBar.maxValue, p.heathPoint));
         f.Run(remote.CountdownTime + 0.1f);
         Assert.True(remote.skillReady);
@@ -264,10 +238,10 @@ public sealed class TimedSkillTests
     {
         using var f = Alone(Sword);
         f.player1.isDemo = demo;
-        var sword = Held<WeaponSword>(f);
-        Fire(f);
+        var sword = f.Held<WeaponSword>();
+        f.FireSkill();
         Assert.True(sword.effectFire!.activeSelf);
-        Assert.Equal(sounds, Played(f, MeleeSkillSounds.SwordFire));
+        Assert.Equal(sounds, f.Played(MeleeSkillSounds.SwordFire));
     }
 
     /// <summary>The far end of a weapon's part from the grip, along the weapon, in world units.</summary>
@@ -282,14 +256,14 @@ public sealed class TimedSkillTests
     public void The_grown_saw_and_the_hot_bar_strike_further_than_the_plain_blades()
     {
         using var f = Alone(BuzzSaw);
-        var saw = Held<WeaponIronSaw>(f);
+        var saw = f.Held<WeaponIronSaw>();
         var disc = saw.saw!.GetComponent<CircleCollider2D>()!;
         float plain = Reach(disc);
-        Fire(f);
+        f.FireSkill();
         Assert.True(Reach(disc) - plain > 1.5f, $"the saw reaches {Reach(disc) - plain} further");
 
         f.player1.ChangeWeapon(Chainsaw - 1);
-        var chainsaw = Held<WeaponMechineSaw>(f);
+        var chainsaw = f.Held<WeaponMechineSaw>();
         float bar = Reach(chainsaw.normalSaw!.GetComponent<BoxCollider2D>()!);
         float hot = Reach(chainsaw.skillSaw!.GetComponent<BoxCollider2D>()!);
         Assert.True(hot - bar > 2f, $"the hot bar reaches {hot - bar} further");
