@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
+using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
@@ -125,6 +126,16 @@ public sealed class FightHost : IDisposable
         aimStick.inputVector = aim ?? new Vector2(1f, 0f);
         host.RunFrames(frames);
         aimStick.Release();
+    }
+
+    /// <summary>A mouse press and release at <paramref name="screen"/>, a frame each.</summary>
+    public void Click(Vector2 screen)
+    {
+        var events = EventSystem.current;
+        events.PointerDown(3, screen);
+        host.RunFrames(1);
+        events.PointerUp(3, screen);
+        host.RunFrames(1);
     }
 
     public void Dispose()

@@ -166,15 +166,6 @@ public sealed class HudHabitTests
         Assert.False(banner.banner!.activeSelf);
     }
 
-    private static void Click(FightHost f, Vector2 screen)
-    {
-        var events = EventSystem.current;
-        events.PointerDown(3, screen);
-        f.host.RunFrames(1);
-        events.PointerUp(3, screen);
-        f.host.RunFrames(1);
-    }
-
     [Fact]
     public void The_pause_button_plays_one_click_at_every_press_without_a_warning()
     {
@@ -186,7 +177,7 @@ public sealed class HudHabitTests
         for (int press = 0; press < 2; press++)
         {
             f.sounds.played.Clear();
-            Click(f, UIRectUtility.WorldToScreenPoint(pause.transform.position));
+            f.Click(UIRectUtility.WorldToScreenPoint(pause.transform.position));
             Assert.True(f.scene.pausePanel!.activeSelf);
             Assert.Equal(1, f.Played("click"));
             f.scene.OnButtonResumeClick();
@@ -217,14 +208,14 @@ public sealed class HudHabitTests
         Assert.Equal(1f, ui.effects!.value, 3);
         Assert.True(ui.mute!.isOn);
 
-        Click(f, Along(ui.music.GetComponent<UIRect>()!, 0.2f));
+        f.Click(Along(ui.music.GetComponent<UIRect>()!, 0.2f));
         Assert.Equal(0.2f, sound.musicVolume, 2);
         Assert.Equal(0.2f, Prefs.GetFloat(StaticString.BGMusicVolume), 2);
-        Click(f, Along(ui.effects.GetComponent<UIRect>()!, 0.75f));
+        f.Click(Along(ui.effects.GetComponent<UIRect>()!, 0.75f));
         Assert.Equal(0.75f, sound.effectVolume, 2);
         Assert.Equal(0.75f, Prefs.GetFloat(StaticString.SoundEffectVolume), 2);
 
-        Click(f, UIRectUtility.WorldToScreenPoint(ui.mute.transform.position));
+        f.Click(UIRectUtility.WorldToScreenPoint(ui.mute.transform.position));
         Assert.False(sound.mute);
         Assert.Equal(0, Prefs.GetInt(StaticString.SoundMute));
         Assert.True(f.scene.pausePanel.activeSelf);
