@@ -5,7 +5,6 @@ using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Fight.FightHost;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -17,7 +16,7 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_lance_skill_jabs_five_times_then_puts_damage_and_anchor_back_exactly()
     {
-        using var f = Alone(Lance);
+        using var f = FightHost.Alone(Lance);
         var lance = f.Held<WeaponLance>();
         var hinge = lance._hingeJoint2D!;
         float rest = hinge.anchor.Y, dame = lance.Dame;
@@ -56,7 +55,7 @@ public sealed class BladeSkillTests
     [InlineData(Lance)]
     public void The_held_lance_follows_the_hand_at_its_rest_angle_like_a_fixed_blade(int weapon)
     {
-        using var f = Armed(weapon);
+        using var f = FightHost.Armed(weapon);
         var held = f.player1.currentWeapon!.GetComponent<Rigidbody2D>()!;
         var joint = f.player1.currentWeapon.GetComponent<Joint2D>()!;
         var hand = joint.connectedBody!;
@@ -81,7 +80,7 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_lance_put_away_in_mid_jab_comes_back_at_rest_with_its_plain_damage()
     {
-        using var f = Alone(Lance);
+        using var f = FightHost.Alone(Lance);
         var lance = f.Held<WeaponLance>();
         var hinge = lance._hingeJoint2D!;
         float rest = hinge.anchor.Y, dame = lance.Dame;
@@ -106,7 +105,7 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_lance_jab_that_strikes_a_body_throws_a_free_spark_there()
     {
-        using var f = Armed(Lance);
+        using var f = FightHost.Armed(Lance);
         var lance = f.Held<WeaponLance>();
         var victim = f.opponents[0];
         f.FireSkill(frames: 3);
@@ -130,7 +129,7 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_scythe_spins_its_fighter_with_a_trail_and_putting_it_away_frees_the_aim_at_once()
     {
-        using var f = Alone(Scythe);
+        using var f = FightHost.Alone(Scythe);
         var scythe = f.Held<WeaponScythe>();
         var steering = f.player1.playerDirection!;
         float normalSpeed = steering.moveSpeedNormal;
@@ -159,7 +158,7 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_scythe_spin_ends_by_itself_after_its_time()
     {
-        using var f = Alone(Scythe);
+        using var f = FightHost.Alone(Scythe);
         var scythe = f.Held<WeaponScythe>();
         var steering = f.player1.playerDirection!;
         f.FireSkill(frames: 3);

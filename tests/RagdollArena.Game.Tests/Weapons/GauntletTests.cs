@@ -5,7 +5,6 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Fight.FightHost;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -37,7 +36,7 @@ public sealed class GauntletTests
     [Fact]
     public void The_skill_rains_player_1s_meteors_for_its_duration_then_stops()
     {
-        using var f = Armed(Gauntlet, Sword);
+        using var f = FightHost.Armed(Gauntlet, Sword);
         var gauntlet = GauntletOf(f.player1);
         Assert.Same(gauntlet.gameObject, f.player1.currentWeapon);
         Assert.Equal(BlastSounds.GauntletCall, gauntlet.skillSound!.name);
@@ -65,7 +64,7 @@ public sealed class GauntletTests
     [InlineData(false)]
     public void A_gauntlet_put_away_stops_its_rain_and_taken_out_again_drops_nothing_until_its_next_skill(bool midSkill)
     {
-        using var f = Armed(Gauntlet, Sword);
+        using var f = FightHost.Armed(Gauntlet, Sword);
         var gauntlet = GauntletOf(f.player1);
         var rain = gauntlet.createMeteore!;
         if (midSkill)
@@ -91,7 +90,7 @@ public sealed class GauntletTests
     [Fact]
     public void A_computer_fighters_gauntlet_rains_meteors_that_are_not_player_1s()
     {
-        using var f = Armed(Gauntlet, Gauntlet);
+        using var f = FightHost.Armed(Gauntlet, Gauntlet);
         var o = f.opponents[0];
         var rain = GauntletOf(o).createMeteore!;
         Assert.True(f.host.RunUntil(() => rain.blocs.Count > 0 && rain.blocs.Any(m => m.activeSelf), 120));

@@ -5,7 +5,6 @@ using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Fight.FightHost;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -20,7 +19,7 @@ public sealed class ShooterTests
     [Fact]
     public void Holding_the_aim_with_a_reload_of_a_quarter_second_fires_four_shots_a_second_the_first_at_once()
     {
-        using var f = Alone(Gun).LetGoOfAim();
+        using var f = FightHost.Alone(Gun).LetGoOfAim();
         var gun = f.Held<WeaponGun>();
         gun.delayShoot = 0.25f;
         f.HoldAim(new Vector2(1f, 0f));
@@ -40,7 +39,7 @@ public sealed class ShooterTests
     [Fact]
     public void Shots_leave_the_muzzle_along_the_aim_with_the_weapons_damage_and_come_back_to_the_reuse_list()
     {
-        using var f = Alone(Gun).LetGoOfAim();
+        using var f = FightHost.Alone(Gun).LetGoOfAim();
         var gun = f.Held<WeaponGun>();
         var aim = Vector2.Normalize(new Vector2(1f, 1f));
         f.HoldAim(aim);
@@ -63,7 +62,7 @@ public sealed class ShooterTests
     [Fact]
     public void The_gun_skill_fires_three_volleys_of_five_in_a_fan_and_holds_the_aim_at_zero_for_its_length()
     {
-        using var f = Alone(Gun).LetGoOfAim();
+        using var f = FightHost.Alone(Gun).LetGoOfAim();
         var gun = f.Held<WeaponGun>();
         var steer = f.player1.playerDirection!;
         steer.moveDir = new Vector2(-1f, 0f);
@@ -107,7 +106,7 @@ public sealed class ShooterTests
     [InlineData(Gatling)]
     public void Changing_weapon_in_mid_skill_frees_the_aim_at_once_and_the_gun_comes_back_clean(int weapon)
     {
-        using var f = Alone(weapon).LetGoOfAim();
+        using var f = FightHost.Alone(weapon).LetGoOfAim();
         int slot = weapon - 1;
         var gun = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         var steer = f.player1.playerDirection!;
@@ -135,7 +134,7 @@ public sealed class ShooterTests
     [InlineData(0.5f, 1)]
     public void The_gatling_burst_fires_its_count_of_skill_bullets_rounded_up_from_a_reuse_list_of_its_own(float count, int expected)
     {
-        using var f = Alone(Gatling).LetGoOfAim();
+        using var f = FightHost.Alone(Gatling).LetGoOfAim();
         var gun = f.Held<WeaponGattingGun>();
         gun.numberBulletSkill = count;
         f.FireSkill();
@@ -158,7 +157,7 @@ public sealed class ShooterTests
     [Fact]
     public void The_rocket_skill_fires_its_three_rockets_in_a_fan_with_half_again_the_weapons_damage()
     {
-        using var f = Alone(Launcher).LetGoOfAim();
+        using var f = FightHost.Alone(Launcher).LetGoOfAim();
         var launcher = f.Held<WeaponRocket>();
         var aim = Vector2.Normalize(new Vector2(1f, 0.5f));
         f.FireSkill(aim);
@@ -179,7 +178,7 @@ public sealed class ShooterTests
     [Fact]
     public void A_rocket_that_already_struck_comes_back_whole_when_fired_again()
     {
-        using var f = Alone(Launcher).LetGoOfAim();
+        using var f = FightHost.Alone(Launcher).LetGoOfAim();
         var launcher = f.Held<WeaponRocket>();
         f.FireSkill();
         f.Run(0.1f);
@@ -207,7 +206,7 @@ public sealed class ShooterTests
     [InlineData(Bow)]
     public void Letting_go_without_aiming_fires_no_skill_and_the_skill_stays_ready(int weapon)
     {
-        using var f = Alone(weapon).LetGoOfAim();
+        using var f = FightHost.Alone(weapon).LetGoOfAim();
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         f.FireSkill(Vector2.Zero);
         f.Run(0.5f);
@@ -223,7 +222,7 @@ public sealed class ShooterTests
     [InlineData(0.9f, 0)]
     public void The_bow_skill_gives_the_whole_seconds_of_invincibility_and_shows_the_ward_meanwhile(float duration, int seconds)
     {
-        using var f = Alone(Bow).LetGoOfAim();
+        using var f = FightHost.Alone(Bow).LetGoOfAim();
         var bow = f.Held<WeaponBow>();
         bow.skillDuration = duration;
         var part = f.player1._listColliderBody[0].gameObject;
@@ -244,7 +243,7 @@ public sealed class ShooterTests
     [Fact]
     public void A_bow_held_with_no_aim_looses_nothing_but_keeps_restarting_its_reload()
     {
-        using var f = Alone(Bow).LetGoOfAim();
+        using var f = FightHost.Alone(Bow).LetGoOfAim();
         var bow = f.Held<WeaponBow>();
         f.Run(bow.delayShoot);
         Assert.True(bow.currentDelayTime <= 0f);
@@ -266,7 +265,7 @@ public sealed class ShooterTests
     [Fact]
     public void A_fighter_that_is_down_stops_shooting()
     {
-        using var f = Alone(Gatling).LetGoOfAim();
+        using var f = FightHost.Alone(Gatling).LetGoOfAim();
         f.HoldAim(new Vector2(1f, 0f));
         f.Run(0.5f);
         int shots = f.Played(ProjectileSounds.Rattle);
@@ -301,7 +300,7 @@ public sealed class ShooterTests
     [MemberData(nameof(Shooters))]
     public void Computer_fighters_holding_a_shooter_hit_player_1(int weapon)
     {
-        using var f = Armed(Sword, weapon, seed: 2, autoplay: true);
+        using var f = FightHost.Armed(Sword, weapon, seed: 2, autoplay: true);
         Unbladed(f.opponents);
         var player1 = f.player1;
         float health = player1.heathPoint;
@@ -312,7 +311,7 @@ public sealed class ShooterTests
     [MemberData(nameof(Shooters))]
     public void Player_1_holding_a_shooter_under_autoplay_hits_the_opponents(int weapon)
     {
-        using var f = Armed(weapon, Sword, seed: 2, autoplay: true);
+        using var f = FightHost.Armed(weapon, Sword, seed: 2, autoplay: true);
         Unbladed([f.player1]);
         var opponents = f.opponents;
         Assert.True(RunUntil(f, 20f, () => opponents.Any(o => o.dameTakenFromPlayer > 0)), "no opponent was hurt by player 1");

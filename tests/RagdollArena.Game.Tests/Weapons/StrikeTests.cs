@@ -9,7 +9,6 @@ using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Fight.FightHost;
 using static RagdollArena.Game.Tests.Hazards.HazardFixture;
 
 namespace RagdollArena.Game.Tests.Weapons;
@@ -54,7 +53,7 @@ public sealed class StrikeTests
     [InlineData(true)]  // the arena's floors are untagged: the dive meets nothing it slams on
     public void An_axe_leaps_at_its_speed_dives_after_a_second_and_slams_on_a_wall_or_gives_up_two_seconds_into_the_dive(bool untagged)
     {
-        using var f = Alone(Axe);
+        using var f = FightHost.Alone(Axe);
         var p = f.player1;
         var axe = f.Held<WeaponAxe>();
         if (untagged)
@@ -106,7 +105,7 @@ public sealed class StrikeTests
     [MemberData(nameof(Tags))]
     public void The_first_body_wall_or_weapon_contact_slams_the_blast_4_below_the_axe_with_its_damage_and_frees_the_aim(string tag, bool slams)
     {
-        using var f = Alone(Axe);
+        using var f = FightHost.Alone(Axe);
         var p = f.player1;
         var axe = f.Held<WeaponAxe>();
         axe.BonusDame(0.5f);
@@ -133,7 +132,7 @@ public sealed class StrikeTests
     [Fact]
     public void An_axe_put_away_in_mid_leap_frees_the_aim_and_turns_again_and_comes_back_without_a_slam_in_store()
     {
-        using var f = Alone(Axe);
+        using var f = FightHost.Alone(Axe);
         var p = f.player1;
         var axe = f.Held<WeaponAxe>();
         f.FireSkill(frames: 3);
@@ -160,7 +159,7 @@ public sealed class StrikeTests
     [Fact]
     public void A_shield_grows_and_sends_its_wave_ahead_pushing_with_4_times_its_push_then_is_back_to_its_size()
     {
-        using var f = Armed(Shield);
+        using var f = FightHost.Armed(Shield);
         foreach (var o in f.opponents.Skip(1)) o.gameObject.SetActive(false);
         var victim = f.opponents[0];
         var shield = f.Held<WeaponShield>();
@@ -194,7 +193,7 @@ public sealed class StrikeTests
     [Fact]
     public void A_shield_put_away_while_grown_comes_back_at_its_own_size_however_often_it_is_swapped()
     {
-        using var f = Alone(Shield);
+        using var f = FightHost.Alone(Shield);
         var p = f.player1;
         var shield = f.Held<WeaponShield>();
         shield.CountdownTime = 0f;
@@ -220,7 +219,7 @@ public sealed class StrikeTests
     [Fact]
     public void The_flame_hand_lights_its_flames_on_the_skill_they_burn_out_and_putting_it_away_puts_them_out()
     {
-        using var f = Alone(FlameHand);
+        using var f = FightHost.Alone(FlameHand);
         var p = f.player1;
         var hand = f.Held<WeaponFlammeHand>();
         hand.CountdownTime = 0f;
@@ -253,7 +252,7 @@ public sealed class StrikeTests
     [InlineData(-20f, 20f)]
     public void The_pickaxe_plants_its_charge_6_units_ahead_along_the_aim_whatever_its_length(float x, float y)
     {
-        using var f = Alone(Pickaxe);
+        using var f = FightHost.Alone(Pickaxe);
         var pick = f.Held<WeaponPioche>();
         f.player1.playerDirection!.direction = new Vector2(x, y);
         pick.SetupTNT();
@@ -270,7 +269,7 @@ public sealed class StrikeTests
     [Fact]
     public void A_charge_still_armed_is_moved_and_takes_the_new_damage_but_keeps_its_fuse()
     {
-        using var f = Alone(Pickaxe);
+        using var f = FightHost.Alone(Pickaxe);
         var pick = f.Held<WeaponPioche>();
         var steer = f.player1.playerDirection!;
         var charge = pick.TNT!;

@@ -8,7 +8,6 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Fight.FightHost;
 using static RagdollArena.Game.Tests.Weapons.BlastFixture;
 
 namespace RagdollArena.Game.Tests.Weapons;
@@ -43,7 +42,7 @@ public sealed class ThrowerTests
     [InlineData(BombWeapon)]
     public void Holding_the_aim_throws_one_shot_per_reload_the_first_at_once_and_letting_go_stops_it(int weapon)
     {
-        using var f = Alone(weapon).LetGoOfAim();
+        using var f = FightHost.Alone(weapon).LetGoOfAim();
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         var (list, delay, clip) = Loop(w);
         f.HoldAim(new Vector2(1f, 0.2f));
@@ -75,7 +74,7 @@ public sealed class ThrowerTests
     [Fact]
     public void Throwing_stars_go_in_pairs_a_tenth_of_a_second_apart_with_one_sound_and_a_weapon_change_drops_the_second()
     {
-        using var f = Alone(Shuriken).LetGoOfAim();
+        using var f = FightHost.Alone(Shuriken).LetGoOfAim();
         var stars = f.Held<WeaponShuriken>();
         // Stars that hang where they are thrown, touching nothing, so every star thrown is a copy of its own.
         var group = stars.GetComponent<BoxCollider2D>()!.collisionGroup;
@@ -103,7 +102,7 @@ public sealed class ThrowerTests
     [Fact]
     public void The_star_skill_throws_the_three_special_stars_in_a_fan_and_calls_back_any_still_flying()
     {
-        using var f = Alone(Shuriken).LetGoOfAim();
+        using var f = FightHost.Alone(Shuriken).LetGoOfAim();
         var stars = f.Held<WeaponShuriken>();
         stars.CountdownTime = 0f;
         var aim = Vector2.Normalize(new Vector2(1f, 0.4f));
@@ -135,7 +134,7 @@ public sealed class ThrowerTests
     [InlineData(-0.6f, -0.8f)]
     public void The_bomb_skill_throws_one_bomb_along_each_fixed_direction_whatever_the_aim(float x, float y)
     {
-        using var f = Alone(BombWeapon).LetGoOfAim();
+        using var f = FightHost.Alone(BombWeapon).LetGoOfAim();
         var bombs = f.Held<WeaponBomb>();
         f.FireSkill(new Vector2(x, y));
         Assert.Equal(1, f.Played(ThrowerSounds.BombVolley));
@@ -149,7 +148,7 @@ public sealed class ThrowerTests
     [Fact]
     public void The_hand_bomb_is_tinted_while_it_reloads_and_keeps_its_own_colour_through_a_weapon_change()
     {
-        using var f = Alone(BombWeapon).LetGoOfAim();
+        using var f = FightHost.Alone(BombWeapon).LetGoOfAim();
         var bombs = f.Held<WeaponBomb>();
         var own = bombs.bombSprite!.color;
         f.HoldAim(new Vector2(1f, 0.5f));

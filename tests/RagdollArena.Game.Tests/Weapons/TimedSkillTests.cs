@@ -6,7 +6,6 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Fight.FightHost;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -55,7 +54,7 @@ public sealed class TimedSkillTests
     [MemberData(nameof(Skills))]
     public void A_skill_shows_and_sounds_at_once_and_is_undone_when_its_time_is_up(int weapon, string clip)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon);
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         Assert.False(Changed(w, weapon));
         f.FireSkill();
@@ -74,7 +73,7 @@ public sealed class TimedSkillTests
     [InlineData(0f)]
     public void The_sword_burns_for_its_real_seconds_even_while_the_game_is_paused(float timeScale)
     {
-        using var f = Alone(Sword);
+        using var f = FightHost.Alone(Sword);
         var sword = f.Held<WeaponSword>();
         f.FireSkill();
         Assert.Equal(Catalog(Sword) * sword.bonusDame, sword.Dame, 4);
@@ -90,7 +89,7 @@ public sealed class TimedSkillTests
     [Fact]
     public void The_demon_book_doubles_health_and_maximum_and_hits_taken_meanwhile_cost_half()
     {
-        using var f = Alone(DemonBook);
+        using var f = FightHost.Alone(DemonBook);
         var p = f.player1;
         var book = f.Held<WeaponDemonBook>();
         float max = p.heathBar!.maxValue, health = p.heathPoint;
@@ -119,7 +118,7 @@ public sealed class TimedSkillTests
     [MemberData(nameof(Skills))]
     public void A_weapon_put_away_in_mid_skill_is_undone_and_repeated_swaps_never_compound(int weapon, string clip)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon);
         var p = f.player1;
         var w = p.currentWeapon!.GetComponent<Weapon>()!;
         float max = p.heathBar!.maxValue, health = p.heathPoint;
@@ -186,7 +185,7 @@ public sealed class TimedSkillTests
     [Fact]
     public void Two_spike_hits_in_one_skill_stun_once_and_the_second_is_a_plain_hit()
     {
-        using var f = Armed(Axe).OpponentsOut(keep: 1);
+        using var f = FightHost.Armed(Axe).OpponentsOut(keep: 1);
         var victim = f.opponents[0];
         var club = LooseClub(f.player1);
         f.FireSkill();
@@ -214,7 +213,7 @@ public sealed class TimedSkillTests
     [InlineData(true, 0)]
     public void The_remote_only_starts_the_cooldown_with_a_signal_and_a_beep_a_demonstration_keeps_quiet(bool demo, int beeps)
     {
-        using var f = Alone(Remote);
+        using var f = FightHost.Alone(Remote);
         var p = f.player1;
         var remote = f.Held<WeaponRemote>();
         p.isDemo = demo;
@@ -236,7 +235,7 @@ public sealed class TimedSkillTests
     [InlineData(true, 0)]
     public void A_demonstration_fighter_burns_its_sword_in_silence(bool demo, int sounds)
     {
-        using var f = Alone(Sword);
+        using var f = FightHost.Alone(Sword);
         f.player1.isDemo = demo;
         var sword = f.Held<WeaponSword>();
         f.FireSkill();
@@ -255,7 +254,7 @@ public sealed class TimedSkillTests
     [Fact]
     public void The_grown_saw_and_the_hot_bar_strike_further_than_the_plain_blades()
     {
-        using var f = Alone(BuzzSaw);
+        using var f = FightHost.Alone(BuzzSaw);
         var saw = f.Held<WeaponIronSaw>();
         var disc = saw.saw!.GetComponent<CircleCollider2D>()!;
         float plain = Reach(disc);
