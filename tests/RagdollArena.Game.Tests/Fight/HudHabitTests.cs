@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.UI;
@@ -167,30 +166,20 @@ public sealed class HudHabitTests
         Assert.False(banner.banner!.activeSelf);
     }
 
-    private static void Click(FightHost f, Vector2 screen)
-    {
-        var events = EventSystem.current;
-        events.PointerDown(3, screen);
-        f.host.RunFrames(1);
-        events.PointerUp(3, screen);
-        f.host.RunFrames(1);
-    }
-
     [Fact]
     public void The_pause_button_plays_one_click_at_every_press_without_a_warning()
     {
         using var f = new FightHost().Load();
         f.Run(3.5f);
         var pause = GameObject.Find("PauseButton")!;
-        var backend = (SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime);
         int warnings = f.host.runtime.log.WarningCount;
 
         for (int press = 0; press < 2; press++)
         {
-            backend.played.Clear();
-            Click(f, UIRectUtility.WorldToScreenPoint(pause.transform.position));
+            f.sounds.played.Clear();
+            f.Click(UIRectUtility.WorldToScreenPoint(pause.transform.position));
             Assert.True(f.scene.pausePanel!.activeSelf);
-            Assert.Single(backend.played, p => p.clip == "click");
+            Assert.Equal(1, f.Played("click"));
             f.scene.OnButtonResumeClick();
         }
         Assert.Equal(warnings, f.host.runtime.log.WarningCount);
@@ -219,14 +208,14 @@ public sealed class HudHabitTests
         Assert.Equal(1f, ui.effects!.value, 3);
         Assert.True(ui.mute!.isOn);
 
-        Click(f, Along(ui.music.GetComponent<UIRect>()!, 0.2f));
+        f.Click(Along(ui.music.GetComponent<UIRect>()!, 0.2f));
         Assert.Equal(0.2f, sound.musicVolume, 2);
         Assert.Equal(0.2f, Prefs.GetFloat(StaticString.BGMusicVolume), 2);
-        Click(f, Along(ui.effects.GetComponent<UIRect>()!, 0.75f));
+        f.Click(Along(ui.effects.GetComponent<UIRect>()!, 0.75f));
         Assert.Equal(0.75f, sound.effectVolume, 2);
         Assert.Equal(0.75f, Prefs.GetFloat(StaticString.SoundEffectVolume), 2);
 
-        Click(f, UIRectUtility.WorldToScreenPoint(ui.mute.transform.position));
+        f.Click(UIRectUtility.WorldToScreenPoint(ui.mute.transform.position));
         Assert.False(sound.mute);
         Assert.Equal(0, Prefs.GetInt(StaticString.SoundMute));
         Assert.True(f.scene.pausePanel.activeSelf);

@@ -9,8 +9,7 @@ public sealed class SkillCountdownTests
     [Fact]
     public void The_indicator_empties_on_the_skill_refills_over_the_cooldown_and_hides_for_a_weapon_without_skill()
     {
-        using var f = new FightHost().Load();
-        f.Run(3.1f);
+        using var f = new FightHost().Load().PastCountdown();
         var p = f.player1;
         var indicator = f.scene.skillCountdowns[0];
         p.ChangeWeapon(0);
@@ -19,10 +18,7 @@ public sealed class SkillCountdownTests
         Assert.True(indicator.gameObject.activeSelf);
         Assert.True(indicator.weaponParent!.GetChild(0).gameObject.activeSelf);
 
-        var joy = f.scene.rightJoy!;
-        joy.inputVector = new Vector2(0f, 1f);
-        f.host.RunFrames(2);
-        joy.Release();
+        f.FireSkill(new Vector2(0f, 1f));
         Assert.Equal(0.02f, indicator.fillImage!.fillAmount, 3); // emptied, then the first of 50 steps at once
         Assert.True(indicator.bgFill!.gameObject.activeSelf);
         Assert.True(indicator.blockImage!.activeSelf);

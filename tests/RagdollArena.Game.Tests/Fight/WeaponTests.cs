@@ -14,12 +14,7 @@ public sealed class WeaponTests
     private const float Frame = 1f / 60f;
 
     /// <summary>A fight past its countdown: the opponents are steered by the computer.</summary>
-    private static FightHost Started(int seed = 1)
-    {
-        var f = new FightHost(seed: seed).Load();
-        f.Run(3.1f);
-        return f;
-    }
+    private static FightHost Started(int seed = 1) => new FightHost(seed: seed).Load().PastCountdown();
 
     private static Weapon WeaponOf(PlayerController p) => p.currentWeapon!.GetComponent<Weapon>()!;
 
@@ -133,9 +128,7 @@ public sealed class WeaponTests
         if (c == Case.DeadOwner) owner.OnGetDame(1000f, Vector2.Zero, false, null, false);
         owner.gameObject.SetActive(false);
         f.player1.gameObject.SetActive(false);
-        victim.playerDirection!.StopAIMove();
-        victim.playerDirection.moveDir = Vector2.Zero;
-        victim.playerDirection.direction = Vector2.Zero;
+        FightHost.StandStill(victim);
         f.host.RunFrames(30);
         if (c == Case.GraceTime) victim.OnGetDame(0f, Vector2.Zero, false, null, false);
         float before = victim.heathPoint;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Arenas;
@@ -27,16 +26,6 @@ public sealed class MoverBuilderTests
         ArenaParts.Block(root, "Floor", new Vector2(0f, -4f), new Vector2(200f, 8f), "ground");
         return root;
     }
-
-    /// <summary>A sound controller, so effects reach the (recording) audio backend.</summary>
-    private static void Sound()
-    {
-        var go = new GameObject("SoundController");
-        go.AddComponent<SoundController>().soundEffectAudio = go.AddComponent<AudioSource>();
-    }
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
 
     private static PlayerController StandingFighter(Vector2 feet)
     {
@@ -85,7 +74,7 @@ public sealed class MoverBuilderTests
     public void A_built_heart_heals_its_amount_and_is_back_after_its_delay_and_a_built_star_lasts_its_seconds_each_with_its_sound()
     {
         using var f = new FightHost();
-        Sound();
+        f.AddSoundController();
         var root = Yard();
         var fighter = StandingFighter(new Vector2(-12f, 0f));
         fighter.heathPoint = 50f;
@@ -96,7 +85,7 @@ public sealed class MoverBuilderTests
         Assert.True(f.host.RunUntil(() => !heart.isActive, 30));
         Assert.Equal(50f + Items.HealHp, fighter.heathPoint);
         Assert.True(heart.pickEffect!.isPlaying);
-        Assert.Equal(1, Played(f, ItemSounds.Heal));
+        Assert.Equal(1, f.Played(ItemSounds.Heal));
         f.host.RunSeconds(Items.HealRespawn - 0.2f);
         Assert.False(heart.isActive);
         f.host.RunSeconds(0.4f);
@@ -105,7 +94,7 @@ public sealed class MoverBuilderTests
         fighter.SetPosition(new Vector2(60f, 3f));
         Assert.True(f.host.RunUntil(() => !star.isActive, 30));
         Assert.Equal(FightLayers.Invincible, fighter._listColliderBody[0].gameObject.layer);
-        Assert.Equal(1, Played(f, ItemSounds.Invi));
+        Assert.Equal(1, f.Played(ItemSounds.Invi));
         f.host.RunSeconds(Items.InviSeconds + 0.1f);
         Assert.NotEqual(FightLayers.Invincible, fighter._listColliderBody[0].gameObject.layer);
     }
@@ -157,14 +146,14 @@ public sealed class MoverBuilderTests
     public void A_built_saw_hurts_a_fighter_in_its_path_with_one_bite_sound_and_turns_back()
     {
         using var f = new FightHost();
-        Sound();
+        f.AddSoundController();
         var root = Yard();
         var saw = Platforms.Saw(root, [new Vector2(-30f, 4f), new Vector2(30f, 4f)], 12f).GetComponent<TrapLooping>()!;
         var fighter = StandingFighter(new Vector2(-10f, 0f));
         Assert.True(f.host.RunUntil(() => fighter.heathPoint < 100f, 200));
         f.host.RunFrames(3);
         Assert.Equal(100f - Platforms.SawDamage, fighter.heathPoint);
-        Assert.Equal(1, Played(f, ItemSounds.SawBite));
+        Assert.Equal(1, f.Played(ItemSounds.SawBite));
         Assert.True(saw.isRevert);
     }
 }

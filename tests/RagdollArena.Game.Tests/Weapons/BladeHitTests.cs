@@ -6,7 +6,6 @@ using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Weapons.BladeSkillTests;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -37,7 +36,7 @@ public sealed class BladeHitTests
     [InlineData(Landing.WallByTheTorsoOnly, true)]     // the circle is where the body lands: the dagger's point plus the dash
     public void A_dagger_blinks_unless_its_landing_circle_touches_a_wall_or_something_untagged(Landing landing, bool dashes)
     {
-        using var f = Armed(Knife);
+        using var f = FightHost.Alone(Knife);
         var p = f.player1;
         var knife = p.currentWeapon!.GetComponent<WeaponKnife>()!;
         var torso = p.corpRigid!;
@@ -75,7 +74,7 @@ public sealed class BladeHitTests
 
         Assert.Equal(dashes ? 1 : 0, used);
         Assert.Equal(!dashes, knife.skillReady);
-        Assert.Equal(dashes ? 1 : 0, Played(f, BladeSkillSounds.KnifeBlink));
+        Assert.Equal(dashes ? 1 : 0, f.Played(BladeSkillSounds.KnifeBlink));
         Assert.Equal(dashes ? 1 : 0, FightResults.current.player1Skills);
         if (!dashes)
         {
@@ -104,13 +103,12 @@ public sealed class BladeHitTests
     /// </summary>
     private static (float healed, bool shown, Vector2 shownAt, Vector2 torso) Steal(bool victimInGraceTime)
     {
-        using var f = Armed(BladeSkillTests.Sword, alone: false);
+        using var f = FightHost.Armed(BladeSkillTests.Sword);
         var owner = f.opponents[0];
         var victim = f.opponents[1];
         f.player1.gameObject.SetActive(false);
         owner.playerDirection!.StopAIMove();
-        victim.playerDirection!.StopAIMove();
-        victim.playerDirection.moveDir = victim.playerDirection.direction = Vector2.Zero;
+        FightHost.StandStill(victim);
         owner.heathPoint = 40f;
         f.host.RunFrames(20);
         if (victimInGraceTime) victim.OnGetDame(0f, Vector2.Zero, false, null, false);

@@ -1,9 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
@@ -15,41 +13,16 @@ public sealed class BladeSkillTests
 {
     public const int Lance = 4, Scythe = 7, Sword = 1;
 
-    /// <summary>A fight past its countdown with player 1 holding <paramref name="weapon"/>, steered by the test.</summary>
-    internal static FightHost Armed(int weapon, bool alone = true)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        // Opponents share player 1's aim stick: alone, only player 1's skill fires.
-        if (alone)
-            foreach (var o in f.opponents) o.gameObject.SetActive(false);
-        return f;
-    }
-
-    /// <summary>Aims for a few frames and lets go of the aim stick, which fires the skill.</summary>
-    internal static void Fire(FightHost f, Vector2 aim, int frames = 3)
-    {
-        var joy = f.scene.rightJoy!;
-        joy.inputVector = aim;
-        f.host.RunFrames(frames);
-        joy.Release();
-    }
-
-    internal static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
     [Fact]
     public void A_lance_skill_jabs_five_times_then_puts_damage_and_anchor_back_exactly()
     {
-        using var f = Armed(Lance);
-        var lance = Held<WeaponLance>(f);
+        using var f = FightHost.Alone(Lance);
+        var lance = f.Held<WeaponLance>();
         var hinge = lance._hingeJoint2D!;
         float rest = hinge.anchor.Y, dame = lance.Dame;
         Assert.Equal(rest, lance.baseAnchorY);
 
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         Assert.True(lance.isActiveSkill);
         Assert.Equal(dame * lance.bonusDameSkill, lance.Dame, 4);
         float step = lance.speed * Time.fixedDeltaTime, low = 0f, high = 0f, took = 0f;
@@ -66,7 +39,7 @@ public sealed class BladeSkillTests
 
         Assert.False(lance.isActiveSkill);
         Assert.Equal([0, 1, 2, 3, 4, 5], arrivals);
-        Assert.Equal(5, Played(f, BladeSkillSounds.LanceThrust));
+        Assert.Equal(5, f.Played(BladeSkillSounds.LanceThrust));
         // The stroke runs the whole way both ways, overshooting by at most one step.
         Assert.InRange(low, -lance.deltaAnchorY - step - 1e-3f, -lance.deltaAnchorY);
         Assert.InRange(high, lance.deltaAnchorY, lance.deltaAnchorY + step + 1e-3f);
@@ -82,7 +55,7 @@ public sealed class BladeSkillTests
     [InlineData(Lance)]
     public void The_held_lance_follows_the_hand_at_its_rest_angle_like_a_fixed_blade(int weapon)
     {
-        using var f = Armed(weapon, alone: false);
+        using var f = FightHost.Armed(weapon);
         var held = f.player1.currentWeapon!.GetComponent<Rigidbody2D>()!;
         var joint = f.player1.currentWeapon.GetComponent<Joint2D>()!;
         var hand = joint.connectedBody!;
@@ -107,11 +80,11 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_lance_put_away_in_mid_jab_comes_back_at_rest_with_its_plain_damage()
     {
-        using var f = Armed(Lance);
-        var lance = Held<WeaponLance>(f);
+        using var f = FightHost.Alone(Lance);
+        var lance = f.Held<WeaponLance>();
         var hinge = lance._hingeJoint2D!;
         float rest = hinge.anchor.Y, dame = lance.Dame;
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         f.host.RunFrames(20);
         Assert.True(lance.isActiveSkill);
         Assert.NotEqual(rest, hinge.anchor.Y);
@@ -132,10 +105,10 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_lance_jab_that_strikes_a_body_throws_a_free_spark_there()
     {
-        using var f = Armed(Lance, alone: false);
-        var lance = Held<WeaponLance>(f);
+        using var f = FightHost.Armed(Lance);
+        var lance = f.Held<WeaponLance>();
         var victim = f.opponents[0];
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         Assert.All(lance.listParticle, p => Assert.False(p.gameObject.activeSelf));
         // All sparks busy but one: the hit takes that one.
         for (int i = 1; i < lance.listParticle.Length; i++) lance.listParticle[i].gameObject.SetActive(true);
@@ -156,16 +129,16 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_scythe_spins_its_fighter_with_a_trail_and_putting_it_away_frees_the_aim_at_once()
     {
-        using var f = Armed(Scythe);
-        var scythe = Held<WeaponScythe>(f);
+        using var f = FightHost.Alone(Scythe);
+        var scythe = f.Held<WeaponScythe>();
         var steering = f.player1.playerDirection!;
         float normalSpeed = steering.moveSpeedNormal;
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         f.host.RunFrames(12);
 
         Assert.True(steering.isRotate);
         Assert.True(steering.lockDirection);
-        Assert.Equal(1, Played(f, BladeSkillSounds.ScytheSpin));
+        Assert.Equal(1, f.Played(BladeSkillSounds.ScytheSpin));
         var trail = scythe.spinTrail!;
         Assert.True(trail.enabled);
         var head = trail.GetPosition(0);
@@ -185,10 +158,10 @@ public sealed class BladeSkillTests
     [Fact]
     public void A_scythe_spin_ends_by_itself_after_its_time()
     {
-        using var f = Armed(Scythe);
-        var scythe = Held<WeaponScythe>(f);
+        using var f = FightHost.Alone(Scythe);
+        var scythe = f.Held<WeaponScythe>();
         var steering = f.player1.playerDirection!;
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         f.Run(PlayerDirection.SpinSeconds - 0.1f);
         Assert.True(steering.isRotate);
         f.Run(0.2f);

@@ -7,6 +7,7 @@ using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Tests.Hazards.HazardFixture;
 using static RagdollArena.Game.Tests.Weapons.BlastFixture;
 
 namespace RagdollArena.Game.Tests.Weapons;
@@ -63,14 +64,6 @@ public sealed class BlastTests
         var pushed = torso.TakeStepForce(torso.world.stepIndex) - before;
         Assert.Equal(Explotion.Push, pushed.X, 2);
         Assert.Equal(Explotion.Push, pushed.Y, 2);
-    }
-
-    private static Collision2D Contact(Collider2D self, Collider2D other, Vector2 point)
-    {
-        var c = new Collision2D();
-        c.Set(other, self, Vector2.Zero);
-        c.AddPoint(point, Vector2.UnitX);
-        return c;
     }
 
     public enum Area { Explosion, DamageArea, FireRing, Flame }

@@ -1,15 +1,14 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Tests.Hazards.HazardFixture;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -24,38 +23,10 @@ public sealed class CasterTests
     /// </summary>
     private static FightHost Armed(int weapon, bool victim = false)
     {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        for (int i = 0; i < f.opponents.Count; i++)
-        {
-            var o = f.opponents[i];
-            if (victim && i == 0)
-            {
-                o.playerDirection!.StopAIMove();
-                o.playerDirection.moveDir = Vector2.Zero;
-                o.playerDirection.direction = Vector2.Zero;
-            }
-            else o.gameObject.SetActive(false);
-        }
-        Stick(f).IsTouching = false;
-        Stick(f).inputVector = Vector2.Zero;
-        return f;
+        var f = FightHost.Armed(weapon);
+        if (victim) FightHost.StandStill(f.opponents[0]);
+        return f.OpponentsOut(keep: victim ? 1 : 0).LetGoOfAim();
     }
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
-    private static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
-
-    /// <summary>Aims and lets go of the stick: the skill fires there and then.</summary>
-    private static void Skill(FightHost f, Vector2 aim)
-    {
-        Stick(f).inputVector = aim;
-        f.host.RunFrames(2);
-        Stick(f).Release();
-    }
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
 
     private static float Heading(Vector2 v) => MathF.Round(MathHelper.ToDegrees(MathF.Atan2(v.Y, v.X)));
 
@@ -64,14 +35,6 @@ public sealed class CasterTests
     /// <summary>Towards the middle of the arena from player 1, a little upward.</summary>
     private static Vector2 Inward(FightHost f) =>
         Vector2.Normalize(new Vector2(-MathF.Sign(f.player1.corpRigid!.position.X), 0.3f));
-
-    private static Collision2D Contact(Collider2D self, Collider2D other, Vector2 point)
-    {
-        var c = new Collision2D();
-        c.Set(other, self, Vector2.Zero);
-        c.AddPoint(point, Vector2.UnitX);
-        return c;
-    }
 
     // ---- electric sword and magic wand ----
 
@@ -92,9 +55,9 @@ public sealed class CasterTests
         w.CountdownTime = 0f;
         var (list, dame, clip) = Balls(w);
         var aim = Inward(f);
-        Skill(f, aim);
+        f.FireSkill(aim);
 
-        Assert.Equal(sounds, Played(f, clip));
+        Assert.Equal(sounds, f.Played(clip));
         Assert.Equal(3, list.Count);
         var balls = list.Select(go => go.GetComponent<ElectricBall>()!).ToList();
         Assert.All(balls, b => Assert.True(b.gameObject.activeSelf));
@@ -104,21 +67,21 @@ public sealed class CasterTests
         Assert.Equal(new[] { a - 10f, a, a + 10f }, balls.Select(b => Heading(b.rg!.velocity)));
 
         // Thrown again while the first three fly: three more copies; once all are gone, the same six serve again.
-        Skill(f, aim);
+        f.FireSkill(aim);
         Assert.Equal(6, list.Count);
         f.Run(2f);
         Assert.All(list, go => Assert.False(go.activeSelf));
-        Skill(f, aim);
+        f.FireSkill(aim);
         Assert.Equal(6, list.Count);
         Assert.Equal(3, list.Count(go => go.activeSelf));
-        Assert.Equal(3 * sounds, Played(f, clip));
+        Assert.Equal(3 * sounds, f.Played(clip));
     }
 
     [Fact]
     public void The_wand_poisons_once_per_rest_with_one_tick_a_second_and_a_weapon_change_gives_the_poison_back()
     {
         using var f = Armed(Wand, victim: true);
-        var wand = Held<WeaponMagicWand>(f);
+        var wand = f.Held<WeaponMagicWand>();
         wand.posionDuration = 3f;
         wand.damePosion = 2f;
         wand.posionCoundown = 5f;
@@ -132,7 +95,7 @@ public sealed class CasterTests
         Assert.Equal(start - wand.Dame, victim.heathPoint);
         Assert.False(wand.isPosionReady);
         Assert.False(wand.posionReadyEffect!.activeSelf);
-        Assert.Equal(1, Played(f, CasterSounds.Hex));
+        Assert.Equal(1, f.Played(CasterSounds.Hex));
         f.Run(0.2f);
         Touch(); // within the grace time and the rest: neither a blow nor a second poison
         float hit = victim.heathPoint;
@@ -146,7 +109,7 @@ public sealed class CasterTests
         }
         // Ticks at 1, 2 and 3 s after the poisoning, each 0.2 s before the end of one of these seconds.
         Assert.Equal(new[] { 2f, 4f, 6f, 6f }, ticks);
-        Assert.Equal(1, Played(f, CasterSounds.Hex));
+        Assert.Equal(1, f.Played(CasterSounds.Hex));
 
         // Put away in the middle of its rest, it comes back with its poison ready.
         Assert.False(wand.isPosionReady);
@@ -156,14 +119,14 @@ public sealed class CasterTests
         Assert.True(wand.posionReadyEffect.activeSelf);
         Touch();
         Assert.False(wand.isPosionReady);
-        Assert.Equal(2, Played(f, CasterSounds.Hex));
+        Assert.Equal(2, f.Played(CasterSounds.Hex));
     }
 
     [Fact]
     public void A_dead_fighters_wand_does_not_poison()
     {
         using var f = Armed(Wand, victim: true);
-        var wand = Held<WeaponMagicWand>(f);
+        var wand = f.Held<WeaponMagicWand>();
         var victim = f.opponents[0];
         var part = victim._listColliderBody[0];
         f.player1.OnGetDame(1000f, Vector2.Zero, false, null, false);
@@ -180,19 +143,19 @@ public sealed class CasterTests
     public void The_hammer_places_three_strikes_across_the_aim_that_hit_for_one_and_a_half_blows_and_go_after_a_third_of_a_second()
     {
         using var f = Armed(Hammer, victim: true);
-        var hammer = Held<WeaponHammer>(f);
+        var hammer = f.Held<WeaponHammer>();
         // Far enough out that the hammer itself cannot reach the victim.
         hammer.distanceLingning = 30f;
         var aim = new Vector2(-MathF.Sign(f.player1.corpRigid!.position.X), 0f);
-        Stick(f).inputVector = aim;
+        f.aimStick.inputVector = aim;
         f.host.RunFrames(2);
         var victim = f.opponents[0];
         var from = Flat(hammer.transform.position);
         victim.SetPosition(from + aim * hammer.distanceLingning);
         float start = victim.heathPoint;
-        Stick(f).Release();
+        f.aimStick.Release();
 
-        Assert.Equal(1, Played(f, CasterSounds.Smite));
+        Assert.Equal(1, f.Played(CasterSounds.Smite));
         var strikes = hammer._lighningThunder.Select(s => s!).ToList();
         Assert.Equal(3, strikes.Count);
         for (int i = 0; i < 3; i++)
@@ -219,9 +182,9 @@ public sealed class CasterTests
     public void A_hammer_put_away_while_its_strikes_show_takes_them_away_and_calls_them_afresh_next_time()
     {
         using var f = Armed(Hammer);
-        var hammer = Held<WeaponHammer>(f);
+        var hammer = f.Held<WeaponHammer>();
         hammer.CountdownTime = 0f;
-        Skill(f, Inward(f));
+        f.FireSkill(Inward(f));
         f.Run(0.1f);
         var strikes = hammer._lighningThunder.Select(s => s!).ToList();
         Assert.All(strikes, s => Assert.True(s.gameObject.activeSelf));
@@ -233,7 +196,7 @@ public sealed class CasterTests
         f.Run(0.5f);
         Assert.All(strikes, s => Assert.False(s.gameObject.activeSelf));
 
-        Skill(f, Inward(f));
+        f.FireSkill(Inward(f));
         Assert.All(strikes, s => Assert.True(s.gameObject.activeSelf));
         Assert.All(strikes, s => Assert.True(s.effect!.isPlaying));
         f.Run(WeaponHammer.StrikeTime + 0.05f);
@@ -246,11 +209,11 @@ public sealed class CasterTests
     public void The_yo_yos_fly_out_on_their_strings_with_the_weapons_damage_and_a_second_skill_throws_them_again_from_the_hand()
     {
         using var f = Armed(YoYo);
-        var yoyo = Held<WeaponYoYo>(f);
+        var yoyo = f.Held<WeaponYoYo>();
         yoyo.CountdownTime = 0f;
         var aim = Inward(f);
-        Skill(f, aim);
-        Assert.Equal(1, Played(f, CasterSounds.Whirr));
+        f.FireSkill(aim);
+        Assert.Equal(1, f.Played(CasterSounds.Whirr));
         var thrown = yoyo.yoyoList.Select(y => y!).ToList();
         Assert.Equal(3, thrown.Count);
         Assert.All(thrown, y => Assert.True(y.gameObject.activeSelf));
@@ -268,8 +231,8 @@ public sealed class CasterTests
         Assert.All(thrown, y => Assert.True(Vector2.Distance(Flat(y.transform.position), Flat(yoyo.transform.position)) > 5f));
 
         var again = Vector2.Normalize(new Vector2(aim.X, -0.2f));
-        Skill(f, again);
-        Assert.Equal(2, Played(f, CasterSounds.Whirr));
+        f.FireSkill(again);
+        Assert.Equal(2, f.Played(CasterSounds.Whirr));
         Assert.All(thrown, y => Assert.Equal(Flat(yoyo.transform.position), Flat(y.transform.position)));
         float d = Heading(again);
         Assert.Equal(new[] { d - 10f, d, d + 10f }, thrown.Select(y => Heading(y.rg!.velocity)));
@@ -286,7 +249,7 @@ public sealed class CasterTests
     public void The_mace_fires_its_spikes_with_their_own_damage_shows_itself_bare_until_the_cooldown_ends_and_shifts_by_delta_x()
     {
         using var f = Armed(Mace);
-        var mace = Held<WeaponMace>(f);
+        var mace = f.Held<WeaponMace>();
         var picture = mace.thisSpriteRenderer!;
         var spikes = mace.spikes!;
         const float ownDame = 4.5f;
@@ -296,13 +259,13 @@ public sealed class CasterTests
         Assert.Equal(GameArt.BareMaceSprite, mace.maceWithoutSaw);
 
         var aim = Inward(f);
-        Stick(f).inputVector = aim;
+        f.aimStick.inputVector = aim;
         f.host.RunFrames(2);
         float x = mace.transform.localPosition.X;
-        Stick(f).Release();
+        f.aimStick.Release();
         Assert.Equal(mace.maceWithoutSaw, picture.sprite);
         Assert.Equal(x - 0.55f, mace.transform.localPosition.X, 4);
-        Assert.Equal(1, Played(f, CasterSounds.Shing));
+        Assert.Equal(1, f.Played(CasterSounds.Shing));
         Assert.True(spikes.gameObject.activeSelf);
         Assert.Equal(ownDame, spikes.dame);
         Assert.Equal(Heading(aim), Heading(spikes.rg!.velocity));
@@ -325,15 +288,15 @@ public sealed class CasterTests
     public void Mace_spikes_still_flying_come_back_and_fly_along_the_new_aim()
     {
         using var f = Armed(Mace);
-        var mace = Held<WeaponMace>(f);
+        var mace = f.Held<WeaponMace>();
         mace.CountdownTime = 0f;
         var spikes = mace.spikes!;
-        Skill(f, Inward(f));
+        f.FireSkill(Inward(f));
         f.Run(0.2f);
         Assert.True(spikes.gameObject.activeSelf);
         Assert.True(Vector2.Distance(Flat(spikes.transform.position), Flat(mace.transform.position)) > 5f);
         var again = new Vector2(0f, 1f);
-        Skill(f, again);
+        f.FireSkill(again);
         Assert.Equal(Flat(mace.transform.position), Flat(spikes.transform.position));
         Assert.Equal(90f, Heading(spikes.rg!.velocity));
     }
@@ -348,8 +311,7 @@ public sealed class CasterTests
     [InlineData(ElectricSword)]
     public void A_computer_fighter_uses_the_skill_and_a_weapon_change_in_mid_skill_leaves_it_free(int weapon)
     {
-        using var f = new FightHost(options: new GameOptions { weapon = weapon }, autoplay: true).Load();
-        f.Run(3.1f);
+        using var f = FightHost.Armed(weapon, autoplay: true);
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         Assert.True(w.isHasActiveSkill);
         Assert.True(f.host.RunUntil(() => FightResults.current.player1Skills == 1, 240));
@@ -376,7 +338,7 @@ public sealed class CasterTests
         using var f = Armed(weapon);
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         w.CountdownTime = 0f;
-        Skill(f, Inward(f));
+        f.FireSkill(Inward(f));
         var shots = w switch
         {
             WeaponElectricSword s => s.ListBall,

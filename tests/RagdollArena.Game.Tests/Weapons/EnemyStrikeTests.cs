@@ -1,10 +1,8 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
@@ -22,28 +20,10 @@ public sealed class EnemyStrikeTests
     /// <summary>A fight past its countdown with the opponents' steering stopped.</summary>
     private static FightHost Fight(int weapon, int enemyWeapon = Katana)
     {
-        var f = new FightHost(options: new GameOptions { weapon = weapon, enemyWeapon = enemyWeapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents)
-        {
-            var d = o.playerDirection!;
-            d.StopAIMove();
-            d.moveDir = d.direction = Vector2.Zero;
-        }
+        var f = FightHost.Armed(weapon, enemyWeapon);
+        foreach (var o in f.opponents) FightHost.StandStill(o);
         return f;
     }
-
-    /// <summary>Aims and lets go of the aim stick: the skill fires at once if it is ready.</summary>
-    private static void Fire(FightHost f)
-    {
-        var joy = f.scene.rightJoy!;
-        joy.inputVector = new Vector2(1f, 0f);
-        f.host.RunFrames(2);
-        joy.Release();
-        joy.inputVector = Vector2.Zero;
-    }
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
 
     /// <summary>
     /// Makes <paramref name="target"/> player 1's enemy as if it had been known from the start: player 1 is built
@@ -59,9 +39,6 @@ public sealed class EnemyStrikeTests
         }
         return target;
     }
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
 
     private static void Kill(PlayerController p) => p.OnGetDame(p.heathPoint + 1f, Vector2.Zero, false, null, false);
 
@@ -90,7 +67,7 @@ public sealed class EnemyStrikeTests
         Assert.Equal(health - hammer.Dame, p1.heathPoint, 3);
         Assert.Equal(WeaponCatalog.Get(ThunderHammer)!.damage * 0.65f, hammer.Dame, 3);
         Assert.False(p1.takeDameFromPlayer);
-        Assert.Equal(1, Played(f, EnemyStrikeSounds.Skyfall));
+        Assert.Equal(1, f.Played(EnemyStrikeSounds.Skyfall));
         Assert.Equal(p1.corpRigid!.position, BlastHit.Flat(hammer.effectThunder!.transform.position));
         Assert.True(hammer.effectThunder.isPlaying);
         Assert.True(hammer.bolt!.activeInHierarchy);
@@ -107,7 +84,7 @@ public sealed class EnemyStrikeTests
     public void Player_1s_hammer_searches_and_strikes_the_fighter_in_reach_the_scene_lists_last()
     {
         using var f = Fight(ThunderHammer);
-        var hammer = Held<WeaponThunderHammer>(f);
+        var hammer = f.Held<WeaponThunderHammer>();
         Assert.Null(f.player1.enemy);
         Assert.True(hammer.enableFindEnemy);
         f.opponents[2].gameObject.SetActive(false);
@@ -121,7 +98,7 @@ public sealed class EnemyStrikeTests
         var health = listed.Select(p => p.heathPoint).ToList();
         struck.takeDameFromPlayer = false;
 
-        Fire(f);
+        f.FireSkill();
         Assert.Equal(struck.gameObject, f.player1.enemy);
         Assert.Equal(health[^1] - WeaponCatalog.Get(ThunderHammer)!.damage, struck.heathPoint, 3);
         Assert.True(struck.takeDameFromPlayer);
@@ -154,11 +131,11 @@ public sealed class EnemyStrikeTests
         int fired = 0;
         w.IsSkillReady += ready => fired += ready ? 0 : 1;
 
-        Fire(f);
+        f.FireSkill();
         f.Run(0.5f);
         Assert.True(w.skillReady);
         Assert.Equal(0, fired);
-        Assert.Equal(0, Played(f, EnemyStrikeSounds.Skyfall) + Played(f, EnemyStrikeSounds.Hex));
+        Assert.Equal(0, f.Played(EnemyStrikeSounds.Skyfall) + f.Played(EnemyStrikeSounds.Hex));
         Assert.False(Frozen(f.player1));
         if (w is WeaponSpellBook book) Assert.All(Clones(book), c => Assert.False(c.gameObject.activeSelf));
         if (w is WeaponThunderHammer hammer) Assert.False(hammer.bolt!.activeSelf);
@@ -187,7 +164,7 @@ public sealed class EnemyStrikeTests
         next.SetPosition(f.player1.corpRigid!.position - new Vector2(22f, 0f));
         float health = next.heathPoint;
 
-        Fire(f);
+        f.FireSkill();
         Assert.Equal(next.gameObject, f.player1.enemy);
         Assert.False(w.skillReady);
         if (w is WeaponThunderHammer) Assert.Equal(health - WeaponCatalog.Get(ThunderHammer)!.damage, next.heathPoint, 3);
@@ -206,17 +183,17 @@ public sealed class EnemyStrikeTests
     public void The_spell_book_stuns_the_enemy_freezes_its_reader_and_its_clones_deal_twice_the_first_damage()
     {
         using var f = Fight(SpellBook);
-        var book = Held<WeaponSpellBook>(f);
+        var book = f.Held<WeaponSpellBook>();
         book.BonusDame(3f);
         var enemy = Known(f, f.opponents[0]);
         Assert.True(enemy.isCanTakeDame);
         float health = enemy.heathPoint;
 
-        Fire(f);
+        f.FireSkill();
         var e = BlastHit.Flat(enemy._listColliderBody[0].transform.position);
         Assert.True(Frozen(enemy));
         Assert.True(Frozen(f.player1));
-        Assert.Equal(1, Played(f, EnemyStrikeSounds.Hex));
+        Assert.Equal(1, f.Played(EnemyStrikeSounds.Hex));
         Assert.True(book.effect!.isPlaying);
         var corners = new[] { new Vector2(-1f, -1f), new Vector2(1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, 1f) };
         var clones = Clones(book);
@@ -273,7 +250,7 @@ public sealed class EnemyStrikeTests
         var enemy = Known(f, f.opponents[0]);
         for (int cycle = 0; cycle < 2; cycle++)
         {
-            Fire(f);
+            f.FireSkill();
             Assert.False(w.skillReady);
             f.Run(0.2f);
             p.ChangeWeapon(Katana - 1);

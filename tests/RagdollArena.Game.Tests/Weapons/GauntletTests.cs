@@ -1,9 +1,7 @@
-using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
@@ -14,23 +12,7 @@ public sealed class GauntletTests
 {
     private const int Gauntlet = 28, Sword = 1;
 
-    /// <summary>A duel past its countdown with player 1 holding the gauntlet.</summary>
-    private static FightHost Started(int enemyWeapon = Sword)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = Gauntlet, enemyWeapon = enemyWeapon }).Load();
-        f.Run(3.1f);
-        return f;
-    }
-
     private static WeaponGauntlet GauntletOf(PlayerController p) => p.weaponParent!.GetChild(Gauntlet - 1).GetComponent<WeaponGauntlet>()!;
-
-    private static void Fire(FightHost f)
-    {
-        var joy = f.scene.rightJoy!;
-        joy.inputVector = new Vector2(1f, 0f);
-        f.host.RunFrames(3);
-        joy.Release();
-    }
 
     /// <summary>How many meteors fell in the next <paramref name="seconds"/>, and when the rain was last on.</summary>
     private static (int drops, float lastOn) Watch(FightHost f, MeteoreApparition rain, float seconds)
@@ -54,14 +36,14 @@ public sealed class GauntletTests
     [Fact]
     public void The_skill_rains_player_1s_meteors_for_its_duration_then_stops()
     {
-        using var f = Started();
+        using var f = FightHost.Armed(Gauntlet, Sword);
         var gauntlet = GauntletOf(f.player1);
         Assert.Same(gauntlet.gameObject, f.player1.currentWeapon);
         Assert.Equal(BlastSounds.GauntletCall, gauntlet.skillSound!.name);
         var rain = gauntlet.createMeteore!;
         Assert.False(rain.gameObject.activeSelf);
 
-        Fire(f);
+        f.FireSkill(frames: 3);
         Assert.True(rain.gameObject.activeSelf);
         var (drops, lastOn) = Watch(f, rain, GauntletKind.SkillDuration + 1f);
         Assert.InRange(lastOn, GauntletKind.SkillDuration - 0.05f, GauntletKind.SkillDuration + 0.05f);
@@ -82,12 +64,12 @@ public sealed class GauntletTests
     [InlineData(false)]
     public void A_gauntlet_put_away_stops_its_rain_and_taken_out_again_drops_nothing_until_its_next_skill(bool midSkill)
     {
-        using var f = Started();
+        using var f = FightHost.Armed(Gauntlet, Sword);
         var gauntlet = GauntletOf(f.player1);
         var rain = gauntlet.createMeteore!;
         if (midSkill)
         {
-            Fire(f);
+            f.FireSkill(frames: 3);
             f.Run(1f);
             Assert.True(rain.gameObject.activeSelf);
         }
@@ -101,14 +83,14 @@ public sealed class GauntletTests
         Assert.False(rain.gameObject.activeSelf);
 
         f.host.RunSeconds(f.player1.currentWeapon!.GetComponent<Weapon>()!.CountdownTime);
-        Fire(f);
+        f.FireSkill(frames: 3);
         Assert.True(Watch(f, rain, 1.5f).drops > 0);
     }
 
     [Fact]
     public void A_computer_fighters_gauntlet_rains_meteors_that_are_not_player_1s()
     {
-        using var f = Started(enemyWeapon: Gauntlet);
+        using var f = FightHost.Armed(Gauntlet, Gauntlet);
         var o = f.opponents[0];
         var rain = GauntletOf(o).createMeteore!;
         Assert.True(f.host.RunUntil(() => rain.blocs.Count > 0 && rain.blocs.Any(m => m.activeSelf), 120));

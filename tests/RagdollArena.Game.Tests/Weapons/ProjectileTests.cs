@@ -1,12 +1,12 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.UI;
 using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Tests.Hazards.HazardFixture;
 using static RagdollArena.Game.Tests.Weapons.BlastFixture;
 
 namespace RagdollArena.Game.Tests.Weapons;
@@ -42,22 +42,6 @@ public sealed class ProjectileTests
         var go = Block(at, new Vector2(1f, 6f), Weapon.WeaponTag);
         go.AddComponent<Body>()._playerController = owner;
         return go;
-    }
-
-    private static SilentAudioBackend Sounds(FightHost f) => (SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime);
-
-    private static void AddSoundController()
-    {
-        var go = new GameObject("Sound");
-        go.AddComponent<SoundController>().soundEffectAudio = go.AddComponent<AudioSource>();
-    }
-
-    private static Collision2D Contact(Collider2D self, Collider2D other, Vector2 point)
-    {
-        var c = new Collision2D();
-        c.Set(other, self, Vector2.Zero);
-        c.AddPoint(point, Vector2.UnitX);
-        return c;
     }
 
     public enum Target { Body, Weapon, Wall }
@@ -168,7 +152,7 @@ public sealed class ProjectileTests
     public void A_bomb_explodes_at_the_end_of_its_life_and_a_second_start_plays_again_but_the_first_ends_it(bool hitFirst)
     {
         using var f = new FightHost();
-        AddSoundController();
+        f.AddSoundController();
         const float life = 0.4f;
         var bomb = Fire<Bomb>(TemplateOf(Shot.Bomb, life: life), Above, Vector2.UnitY);
         string boom = bomb.boomSound!.name;
@@ -184,7 +168,7 @@ public sealed class ProjectileTests
         }
         f.host.RunSeconds(life - (hitFirst ? first : 0f) + 0.05f);
         Assert.True(bomb.exploding);
-        Assert.Equal(hitFirst ? 2 : 1, Sounds(f).played.Count(p => p.clip == boom));
+        Assert.Equal(hitFirst ? 2 : 1, f.Played(boom));
 
         f.host.RunSeconds(first + Bomb.ExplosionTime - life - 0.1f);
         Assert.True(bomb.gameObject.activeSelf);

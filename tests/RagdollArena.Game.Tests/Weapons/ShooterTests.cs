@@ -1,9 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
@@ -16,70 +14,35 @@ public sealed class ShooterTests
     public const int Bow = 10, Gun = 11, Gatling = 12, Launcher = 13, Sword = 1;
     private const float Frame = 1f / 60f;
 
-    /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> and alone in the arena.</summary>
-    private static FightHost Alone(int weapon)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents) o.gameObject.SetActive(false);
-        // The opponents shared the aim stick and had it held since the countdown ended: let go of it.
-        f.scene.rightJoy!.IsTouching = false;
-        f.scene.rightJoy.inputVector = Vector2.Zero;
-        return f;
-    }
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
-    private static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
-
-    /// <summary>Holds the aim stick towards <paramref name="aim"/>.</summary>
-    private static void Hold(FightHost f, Vector2 aim)
-    {
-        Stick(f).IsTouching = true;
-        Stick(f).inputVector = aim;
-    }
-
-    /// <summary>Aims to the right without holding the trigger of the firing loop, and lets go: the skill fires.</summary>
-    private static void Skill(FightHost f, Vector2? aim = null)
-    {
-        Stick(f).inputVector = aim ?? new Vector2(1f, 0f);
-        f.host.RunFrames(2);
-        Stick(f).Release();
-    }
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
-
     private static int Flying(IEnumerable<GameObject> copies) => copies.Count(go => go.activeSelf);
 
     [Fact]
     public void Holding_the_aim_with_a_reload_of_a_quarter_second_fires_four_shots_a_second_the_first_at_once()
     {
-        using var f = Alone(Gun);
-        var gun = Held<WeaponGun>(f);
+        using var f = FightHost.Alone(Gun).LetGoOfAim();
+        var gun = f.Held<WeaponGun>();
         gun.delayShoot = 0.25f;
-        Hold(f, new Vector2(1f, 0f));
+        f.HoldAim(new Vector2(1f, 0f));
         f.host.RunFrames(1);
-        Assert.Equal(1, Played(f, ProjectileSounds.Shot));
+        Assert.Equal(1, f.Played(ProjectileSounds.Shot));
         Assert.Equal(1, Flying(gun.listBullet));
         f.host.RunFrames(59);
-        Assert.Equal(4, Played(f, ProjectileSounds.Shot));
+        Assert.Equal(4, f.Played(ProjectileSounds.Shot));
         Assert.InRange(gun.listBullet.Count, 1, 4);
 
         // Let go with the stick centred: the loop stops and nothing more is fired.
-        Stick(f).inputVector = Vector2.Zero;
-        Stick(f).IsTouching = false;
+        f.LetGoOfAim();
         f.Run(1f);
-        Assert.Equal(4, Played(f, ProjectileSounds.Shot));
+        Assert.Equal(4, f.Played(ProjectileSounds.Shot));
     }
 
     [Fact]
     public void Shots_leave_the_muzzle_along_the_aim_with_the_weapons_damage_and_come_back_to_the_reuse_list()
     {
-        using var f = Alone(Gun);
-        var gun = Held<WeaponGun>(f);
+        using var f = FightHost.Alone(Gun).LetGoOfAim();
+        var gun = f.Held<WeaponGun>();
         var aim = Vector2.Normalize(new Vector2(1f, 1f));
-        Hold(f, aim);
+        f.HoldAim(aim);
         f.host.RunFrames(1);
         var bullet = gun.listBullet.Single().GetComponent<Arrow>()!;
         Assert.Equal(gun.Dame, bullet.dame);
@@ -99,43 +62,43 @@ public sealed class ShooterTests
     [Fact]
     public void The_gun_skill_fires_three_volleys_of_five_in_a_fan_and_holds_the_aim_at_zero_for_its_length()
     {
-        using var f = Alone(Gun);
-        var gun = Held<WeaponGun>(f);
+        using var f = FightHost.Alone(Gun).LetGoOfAim();
+        var gun = f.Held<WeaponGun>();
         var steer = f.player1.playerDirection!;
         steer.moveDir = new Vector2(-1f, 0f);
         f.player1.moveJoy!.inputVector = new Vector2(-1f, 0f);
-        Skill(f);
+        f.FireSkill();
         Assert.False(gun.skillReady);
-        Assert.Equal(5, Played(f, ProjectileSounds.Shot));
-        Assert.Equal(1, Played(f, ShooterSounds.Volley));
+        Assert.Equal(5, f.Played(ProjectileSounds.Shot));
+        Assert.Equal(1, f.Played(ShooterSounds.Volley));
         Assert.True(f.scene.cam!.isShake);
         var headings = gun.listBullet.Select(go => go.GetComponent<Arrow>()!.rg!.velocity)
             .Select(v => MathF.Round(MathHelper.ToDegrees(MathF.Atan2(v.Y, v.X)))).OrderBy(a => a);
         Assert.Equal(new float[] { -20, -10, 0, 10, 20 }, headings);
 
         // The sticks are pushed elsewhere: neither aim nor movement follows while the skill runs.
-        Stick(f).inputVector = new Vector2(0f, 1f);
+        f.aimStick.inputVector = new Vector2(0f, 1f);
         f.player1.moveJoy!.inputVector = new Vector2(1f, 0f);
-        Stick(f).IsTouching = true;
+        f.aimStick.IsTouching = true;
         float[] after = [0.75f, 0.1f, 0.7f, 0.1f];
         int[] shots = [5, 10, 10, 15];
         for (int i = 0; i < after.Length; i++)
         {
             f.Run(after[i]);
-            Assert.Equal(shots[i], Played(f, ProjectileSounds.Shot));
+            Assert.Equal(shots[i], f.Played(ProjectileSounds.Shot));
             Assert.True(steer.lockDirection);
             Assert.Equal(Vector2.Zero, steer.direction);
             Assert.Equal(new Vector2(-1f, 0f), steer.moveDir);
             Assert.True(gun.rg!.freezeRotation);
         }
-        Assert.Equal(3, Played(f, ShooterSounds.Volley));
+        Assert.Equal(3, f.Played(ShooterSounds.Volley));
 
         // 2.4 s after the start the aim is free again and the held stick fires plain shots.
         f.Run(0.8f);
         Assert.False(steer.lockDirection);
         Assert.False(gun.rg!.freezeRotation);
         Assert.Equal(new Vector2(0f, 1f), steer.direction);
-        Assert.True(Played(f, ProjectileSounds.Shot) > 15);
+        Assert.True(f.Played(ProjectileSounds.Shot) > 15);
     }
 
     [Theory]
@@ -143,14 +106,14 @@ public sealed class ShooterTests
     [InlineData(Gatling)]
     public void Changing_weapon_in_mid_skill_frees_the_aim_at_once_and_the_gun_comes_back_clean(int weapon)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon).LetGoOfAim();
         int slot = weapon - 1;
         var gun = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         var steer = f.player1.playerDirection!;
-        Skill(f);
+        f.FireSkill();
         f.Run(0.5f);
         Assert.True(steer.lockDirection);
-        int shots = Played(f, ProjectileSounds.Shot) + Played(f, ProjectileSounds.Rattle);
+        int shots = f.Played(ProjectileSounds.Shot) + f.Played(ProjectileSounds.Rattle);
 
         f.player1.ChangeWeapon(Sword - 1);
         Assert.False(steer.lockDirection);
@@ -159,7 +122,7 @@ public sealed class ShooterTests
         f.player1.ChangeWeapon(slot);
         f.Run(3f);
         // The skill does not pick up where it stopped: no more burst, no lock, the gun free to turn.
-        Assert.Equal(shots, Played(f, ProjectileSounds.Shot) + Played(f, ProjectileSounds.Rattle));
+        Assert.Equal(shots, f.Played(ProjectileSounds.Shot) + f.Played(ProjectileSounds.Rattle));
         Assert.False(steer.lockDirection);
         Assert.False(gun.rg.freezeRotation);
         Assert.False(gun is WeaponGun g ? g.isActiveSkill : ((WeaponGattingGun)gun).isActiveSkill);
@@ -171,13 +134,13 @@ public sealed class ShooterTests
     [InlineData(0.5f, 1)]
     public void The_gatling_burst_fires_its_count_of_skill_bullets_rounded_up_from_a_reuse_list_of_its_own(float count, int expected)
     {
-        using var f = Alone(Gatling);
-        var gun = Held<WeaponGattingGun>(f);
+        using var f = FightHost.Alone(Gatling).LetGoOfAim();
+        var gun = f.Held<WeaponGattingGun>();
         gun.numberBulletSkill = count;
-        Skill(f);
+        f.FireSkill();
         f.Run(expected * WeaponGattingGun.BurstGap + 0.3f);
-        Assert.Equal(expected, Played(f, ProjectileSounds.Rattle));
-        Assert.Equal(1, Played(f, ShooterSounds.SpinUp));
+        Assert.Equal(expected, f.Played(ProjectileSounds.Rattle));
+        Assert.Equal(1, f.Played(ShooterSounds.SpinUp));
         Assert.Empty(gun.listBullet);
         int copies = gun.listBulletSkill.Count;
         Assert.InRange(copies, 1, expected);
@@ -185,21 +148,21 @@ public sealed class ShooterTests
 
         // The next burst reuses the copies that came back instead of making new ones.
         f.Run(gun.CountdownTime);
-        Skill(f);
+        f.FireSkill();
         f.Run(expected * WeaponGattingGun.BurstGap + 0.3f);
-        Assert.Equal(2 * expected, Played(f, ProjectileSounds.Rattle));
+        Assert.Equal(2 * expected, f.Played(ProjectileSounds.Rattle));
         Assert.Equal(copies, gun.listBulletSkill.Count);
     }
 
     [Fact]
     public void The_rocket_skill_fires_its_three_rockets_in_a_fan_with_half_again_the_weapons_damage()
     {
-        using var f = Alone(Launcher);
-        var launcher = Held<WeaponRocket>(f);
+        using var f = FightHost.Alone(Launcher).LetGoOfAim();
+        var launcher = f.Held<WeaponRocket>();
         var aim = Vector2.Normalize(new Vector2(1f, 0.5f));
-        Skill(f, aim);
+        f.FireSkill(aim);
         Assert.False(launcher.skillReady);
-        Assert.Equal(3, Played(f, ProjectileSounds.Launch));
+        Assert.Equal(3, f.Played(ProjectileSounds.Launch));
         float heading = MathHelper.ToDegrees(MathF.Atan2(aim.Y, aim.X));
         for (int i = 0; i < 3; i++)
         {
@@ -215,9 +178,9 @@ public sealed class ShooterTests
     [Fact]
     public void A_rocket_that_already_struck_comes_back_whole_when_fired_again()
     {
-        using var f = Alone(Launcher);
-        var launcher = Held<WeaponRocket>(f);
-        Skill(f);
+        using var f = FightHost.Alone(Launcher).LetGoOfAim();
+        var launcher = f.Held<WeaponRocket>();
+        f.FireSkill();
         f.Run(0.1f);
         var r = launcher.rocket[0];
         // Struck: hidden, harmless, its blast going off, yet still within its life.
@@ -243,13 +206,13 @@ public sealed class ShooterTests
     [InlineData(Bow)]
     public void Letting_go_without_aiming_fires_no_skill_and_the_skill_stays_ready(int weapon)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon).LetGoOfAim();
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
-        Skill(f, Vector2.Zero);
+        f.FireSkill(Vector2.Zero);
         f.Run(0.5f);
         Assert.True(w.skillReady);
         Assert.False(f.player1.playerDirection!.lockDirection);
-        Assert.Equal(0, Played(f, ProjectileSounds.Launch));
+        Assert.Equal(0, f.Played(ProjectileSounds.Launch));
         Assert.Equal(FightLayers.Player1Body, f.player1._listColliderBody[0].gameObject.layer);
     }
 
@@ -259,13 +222,13 @@ public sealed class ShooterTests
     [InlineData(0.9f, 0)]
     public void The_bow_skill_gives_the_whole_seconds_of_invincibility_and_shows_the_ward_meanwhile(float duration, int seconds)
     {
-        using var f = Alone(Bow);
-        var bow = Held<WeaponBow>(f);
+        using var f = FightHost.Alone(Bow).LetGoOfAim();
+        var bow = f.Held<WeaponBow>();
         bow.skillDuration = duration;
         var part = f.player1._listColliderBody[0].gameObject;
-        Skill(f);
+        f.FireSkill();
         Assert.False(bow.skillReady);
-        Assert.Equal(1, Played(f, ShooterSounds.Ward));
+        Assert.Equal(1, f.Played(ShooterSounds.Ward));
         if (seconds > 0)
         {
             f.Run(seconds - 0.1f);
@@ -280,37 +243,37 @@ public sealed class ShooterTests
     [Fact]
     public void A_bow_held_with_no_aim_looses_nothing_but_keeps_restarting_its_reload()
     {
-        using var f = Alone(Bow);
-        var bow = Held<WeaponBow>(f);
+        using var f = FightHost.Alone(Bow).LetGoOfAim();
+        var bow = f.Held<WeaponBow>();
         f.Run(bow.delayShoot);
         Assert.True(bow.currentDelayTime <= 0f);
-        Hold(f, Vector2.Zero);
+        f.HoldAim(Vector2.Zero);
         f.host.RunFrames(1);
         Assert.Equal(bow.delayShoot, bow.currentDelayTime, 4);
         f.Run(2f);
-        Assert.Equal(0, Played(f, ProjectileSounds.Twang));
+        Assert.Equal(0, f.Played(ProjectileSounds.Twang));
         Assert.Equal(0, Flying(bow.listArrow));
         Assert.True(bow.currentDelayTime > 0f);
 
         // Aimed, the next arrow leaves as soon as the reload that is running ends.
-        Stick(f).inputVector = new Vector2(-1f, 0f);
+        f.aimStick.inputVector = new Vector2(-1f, 0f);
         f.Run(bow.currentDelayTime + 2f * Frame);
-        Assert.Equal(1, Played(f, ProjectileSounds.Twang));
+        Assert.Equal(1, f.Played(ProjectileSounds.Twang));
         Assert.Equal(1, Flying(bow.listArrow));
     }
 
     [Fact]
     public void A_fighter_that_is_down_stops_shooting()
     {
-        using var f = Alone(Gatling);
-        Hold(f, new Vector2(1f, 0f));
+        using var f = FightHost.Alone(Gatling).LetGoOfAim();
+        f.HoldAim(new Vector2(1f, 0f));
         f.Run(0.5f);
-        int shots = Played(f, ProjectileSounds.Rattle);
+        int shots = f.Played(ProjectileSounds.Rattle);
         Assert.True(shots > 1);
         f.player1.OnGetDame(1000f, Vector2.Zero, false, null, false);
         f.player1.playerDirection!.direction = new Vector2(1f, 0f);
         f.Run(1f);
-        Assert.Equal(shots, Played(f, ProjectileSounds.Rattle));
+        Assert.Equal(shots, f.Played(ProjectileSounds.Rattle));
     }
 
     public static TheoryData<int> Shooters => new() { Bow, Gun, Gatling, Launcher };
@@ -337,8 +300,7 @@ public sealed class ShooterTests
     [MemberData(nameof(Shooters))]
     public void Computer_fighters_holding_a_shooter_hit_player_1(int weapon)
     {
-        using var f = new FightHost(seed: 2, autoplay: true, options: new GameOptions { weapon = Sword, enemyWeapon = weapon }).Load();
-        f.Run(3.1f);
+        using var f = FightHost.Armed(Sword, weapon, seed: 2, autoplay: true);
         Unbladed(f.opponents);
         var player1 = f.player1;
         float health = player1.heathPoint;
@@ -349,8 +311,7 @@ public sealed class ShooterTests
     [MemberData(nameof(Shooters))]
     public void Player_1_holding_a_shooter_under_autoplay_hits_the_opponents(int weapon)
     {
-        using var f = new FightHost(seed: 2, autoplay: true, options: new GameOptions { weapon = weapon, enemyWeapon = Sword }).Load();
-        f.Run(3.1f);
+        using var f = FightHost.Armed(weapon, Sword, seed: 2, autoplay: true);
         Unbladed([f.player1]);
         var opponents = f.opponents;
         Assert.True(RunUntil(f, 20f, () => opponents.Any(o => o.dameTakenFromPlayer > 0)), "no opponent was hurt by player 1");

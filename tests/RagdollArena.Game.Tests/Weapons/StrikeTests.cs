@@ -9,7 +9,7 @@ using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
-using static RagdollArena.Game.Tests.Weapons.BladeSkillTests;
+using static RagdollArena.Game.Tests.Hazards.HazardFixture;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -18,17 +18,7 @@ public sealed class StrikeTests
 {
     public const int Axe = 2, Shield = 9, FlameHand = 21, Pickaxe = 30;
 
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-
-    private static Collision2D Contact(Collider2D self, Collider2D other, Vector2 point)
-    {
-        var c = new Collision2D();
-        c.Set(other, self, Vector2.Zero);
-        c.AddPoint(point, Vector2.UnitX);
-        return c;
-    }
 
     private static IEnumerable<Rigidbody2D> Moving(PlayerController p) => p.listRg.Where(r => r.bodyType == RigidbodyType2D.Dynamic);
 
@@ -63,20 +53,20 @@ public sealed class StrikeTests
     [InlineData(true)]  // the arena's floors are untagged: the dive meets nothing it slams on
     public void An_axe_leaps_at_its_speed_dives_after_a_second_and_slams_on_a_wall_or_gives_up_two_seconds_into_the_dive(bool untagged)
     {
-        using var f = Armed(Axe);
+        using var f = FightHost.Alone(Axe);
         var p = f.player1;
-        var axe = Held<WeaponAxe>(f);
+        var axe = f.Held<WeaponAxe>();
         if (untagged)
             foreach (var c in EngineObject.FindObjectsOfType<Collider2D>().Where(c => c.CompareTag(WeaponAxe.WallTag)))
                 c.gameObject.tag = "Untagged";
         var blast = axe.axeAoe!.gameObject;
 
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         float fired = Time.time, ground = p.corpRigid!.position.Y;
         Assert.True(axe.isActiveSkill);
         Assert.True(p.playerDirection!.lockDirection);
         Assert.True(axe.rg!.freezeRotation);
-        Assert.Equal(1, Played(f, StrikeSounds.AxeLeap));
+        Assert.Equal(1, f.Played(StrikeSounds.AxeLeap));
         Assert.All(Moving(p), r => Assert.Equal(new Vector2(0f, axe.speed), r.velocity));
 
         float top = ground;
@@ -94,11 +84,11 @@ public sealed class StrikeTests
         float dive = dives[0];
 
         f.Run(dive + WeaponAxe.GiveUpSeconds - 0.05f - Time.time);
-        Assert.Equal(untagged ? 0 : 1, Played(f, StrikeSounds.AxeSlam));
+        Assert.Equal(untagged ? 0 : 1, f.Played(StrikeSounds.AxeSlam));
         Assert.Equal(untagged, Busy(axe, p));
         f.Run(0.1f);
         Assert.False(Busy(axe, p));
-        Assert.Equal(untagged ? 0 : 1, Played(f, StrikeSounds.AxeSlam));
+        Assert.Equal(untagged ? 0 : 1, f.Played(StrikeSounds.AxeSlam));
         Assert.False(blast.activeSelf);
     }
 
@@ -115,11 +105,11 @@ public sealed class StrikeTests
     [MemberData(nameof(Tags))]
     public void The_first_body_wall_or_weapon_contact_slams_the_blast_4_below_the_axe_with_its_damage_and_frees_the_aim(string tag, bool slams)
     {
-        using var f = Armed(Axe);
+        using var f = FightHost.Alone(Axe);
         var p = f.player1;
-        var axe = Held<WeaponAxe>(f);
+        var axe = f.Held<WeaponAxe>();
         axe.BonusDame(0.5f);
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         f.Run(0.3f);
         var at = axe.transform.position;
         var block = BlastFixture.Block(Flat(at) + new Vector2(0f, 30f), Vector2.One, tag).GetComponent<Collider2D>()!;
@@ -129,23 +119,23 @@ public sealed class StrikeTests
         var blast = axe.axeAoe!;
         Assert.Equal(slams, blast.gameObject.activeSelf);
         Assert.Equal(!slams, Busy(axe, p));
-        Assert.Equal(slams ? 1 : 0, Played(f, StrikeSounds.AxeSlam));
+        Assert.Equal(slams ? 1 : 0, f.Played(StrikeSounds.AxeSlam));
         if (!slams) return;
         Assert.Equal(new Vector3(at.X, at.Y - WeaponAxe.SlamDepth, 0f), blast.transform.position);
         Assert.Equal(axe.Dame, blast.dame);
         Assert.Equal(0.5f * WeaponCatalog.Get(Axe)!.damage, blast.dame, 4);
         // Once slammed, the next contact is a plain hit.
         ((ICollisionReceiver)axe).OnCollisionEnter2D(Contact(self, block, Flat(at)));
-        Assert.Equal(1, Played(f, StrikeSounds.AxeSlam));
+        Assert.Equal(1, f.Played(StrikeSounds.AxeSlam));
     }
 
     [Fact]
     public void An_axe_put_away_in_mid_leap_frees_the_aim_and_turns_again_and_comes_back_without_a_slam_in_store()
     {
-        using var f = Armed(Axe);
+        using var f = FightHost.Alone(Axe);
         var p = f.player1;
-        var axe = Held<WeaponAxe>(f);
-        Fire(f, new Vector2(1f, 0f));
+        var axe = f.Held<WeaponAxe>();
+        f.FireSkill(frames: 3);
         f.Run(0.3f);
         Assert.True(Busy(axe, p));
 
@@ -161,7 +151,7 @@ public sealed class StrikeTests
         var wall = BlastFixture.Block(new Vector2(0f, 200f), Vector2.One, WeaponAxe.WallTag).GetComponent<Collider2D>()!;
         ((ICollisionReceiver)axe).OnCollisionEnter2D(Contact(axe.GetComponent<Collider2D>()!, wall, Flat(axe.transform.position)));
         Assert.False(axe.axeAoe!.gameObject.activeSelf);
-        Assert.Equal(0, Played(f, StrikeSounds.AxeSlam));
+        Assert.Equal(0, f.Played(StrikeSounds.AxeSlam));
     }
 
     // ---- shield ----
@@ -169,14 +159,14 @@ public sealed class StrikeTests
     [Fact]
     public void A_shield_grows_and_sends_its_wave_ahead_pushing_with_4_times_its_push_then_is_back_to_its_size()
     {
-        using var f = Armed(Shield, alone: false);
+        using var f = FightHost.Armed(Shield);
         foreach (var o in f.opponents.Skip(1)) o.gameObject.SetActive(false);
         var victim = f.opponents[0];
-        var shield = Held<WeaponShield>(f);
+        var shield = f.Held<WeaponShield>();
         var size = shield.transform.localScale;
         var aim = Vector2.Normalize(new Vector2(1f, 0.5f));
 
-        Fire(f, aim, frames: 1);
+        f.FireSkill(aim, frames: 1);
         Assert.Equal(size * shield.bonusSize, shield.transform.localScale);
         var wave = shield.wave!;
         Assert.True(wave.gameObject.activeSelf);
@@ -203,9 +193,9 @@ public sealed class StrikeTests
     [Fact]
     public void A_shield_put_away_while_grown_comes_back_at_its_own_size_however_often_it_is_swapped()
     {
-        using var f = Armed(Shield);
+        using var f = FightHost.Alone(Shield);
         var p = f.player1;
-        var shield = Held<WeaponShield>(f);
+        var shield = f.Held<WeaponShield>();
         shield.CountdownTime = 0f;
         var size = shield.transform.localScale;
         int fired = 0;
@@ -214,7 +204,7 @@ public sealed class StrikeTests
         {
             p.ChangeWeapon(Shield - 1);
             Assert.Equal(size, shield.transform.localScale);
-            Fire(f, new Vector2(1f, 0f));
+            f.FireSkill(frames: 3);
             Assert.Equal(size * shield.bonusSize, shield.transform.localScale);
             f.Run(0.4f);
             p.ChangeWeapon(Axe - 1);
@@ -229,23 +219,23 @@ public sealed class StrikeTests
     [Fact]
     public void The_flame_hand_lights_its_flames_on_the_skill_they_burn_out_and_putting_it_away_puts_them_out()
     {
-        using var f = Armed(FlameHand);
+        using var f = FightHost.Alone(FlameHand);
         var p = f.player1;
-        var hand = Held<WeaponFlammeHand>(f);
+        var hand = f.Held<WeaponFlammeHand>();
         hand.CountdownTime = 0f;
         Assert.NotEmpty(hand.flammes);
         Assert.All(hand.flammes, fl => Assert.False(fl.activeSelf));
 
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         Assert.All(hand.flammes, fl => Assert.True(fl.activeInHierarchy));
-        Assert.Equal(1, Played(f, StrikeSounds.FlameHand));
+        Assert.Equal(1, f.Played(StrikeSounds.FlameHand));
         float life = hand.flammes[0].GetComponent<FlammeLife>()!.duration;
         f.Run(life - 0.1f);
         Assert.All(hand.flammes, fl => Assert.True(fl.activeSelf));
         f.Run(0.2f);
         Assert.All(hand.flammes, fl => Assert.False(fl.activeSelf));
 
-        Fire(f, new Vector2(1f, 0f));
+        f.FireSkill(frames: 3);
         f.Run(0.3f);
         p.ChangeWeapon(Axe - 1);
         Assert.All(hand.flammes, fl => Assert.False(fl.activeSelf));
@@ -262,8 +252,8 @@ public sealed class StrikeTests
     [InlineData(-20f, 20f)]
     public void The_pickaxe_plants_its_charge_6_units_ahead_along_the_aim_whatever_its_length(float x, float y)
     {
-        using var f = Armed(Pickaxe);
-        var pick = Held<WeaponPioche>(f);
+        using var f = FightHost.Alone(Pickaxe);
+        var pick = f.Held<WeaponPioche>();
         f.player1.playerDirection!.direction = new Vector2(x, y);
         pick.SetupTNT();
         var charge = pick.TNT!;
@@ -273,14 +263,14 @@ public sealed class StrikeTests
         Assert.Equal(expected.Y, charge.transform.position.Y, 3);
         Assert.Equal(0f, charge.transform.position.Z);
         Assert.Equal(pick.TNTdame, charge.dame);
-        Assert.Equal(1, Played(f, StrikeSounds.PickPlant));
+        Assert.Equal(1, f.Played(StrikeSounds.PickPlant));
     }
 
     [Fact]
     public void A_charge_still_armed_is_moved_and_takes_the_new_damage_but_keeps_its_fuse()
     {
-        using var f = Armed(Pickaxe);
-        var pick = Held<WeaponPioche>(f);
+        using var f = FightHost.Alone(Pickaxe);
+        var pick = f.Held<WeaponPioche>();
         var steer = f.player1.playerDirection!;
         var charge = pick.TNT!;
         steer.direction = new Vector2(1f, 0f);

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons;
@@ -20,44 +19,6 @@ public sealed class ThrowerTests
     private const float Frame = 1f / 60f;
 
     // ---- a fight with player 1 alone ----
-
-    /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> and alone, the aim stick let go.</summary>
-    private static FightHost Alone(int weapon)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents) o.gameObject.SetActive(false);
-        Stick(f).IsTouching = false;
-        Stick(f).inputVector = Vector2.Zero;
-        return f;
-    }
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
-    private static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
-
-    private static void Hold(FightHost f, Vector2 aim)
-    {
-        Stick(f).IsTouching = true;
-        Stick(f).inputVector = aim;
-    }
-
-    private static void LetGo(FightHost f)
-    {
-        Stick(f).IsTouching = false;
-        Stick(f).inputVector = Vector2.Zero;
-    }
-
-    /// <summary>Aims without holding the firing loop's trigger and lets go: the skill fires.</summary>
-    private static void Skill(FightHost f, Vector2 aim)
-    {
-        Stick(f).inputVector = aim;
-        f.host.RunFrames(2);
-        Stick(f).Release();
-    }
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
 
     private static int Flying(IEnumerable<GameObject> copies) => copies.Count(go => go.activeSelf);
 
@@ -81,12 +42,12 @@ public sealed class ThrowerTests
     [InlineData(BombWeapon)]
     public void Holding_the_aim_throws_one_shot_per_reload_the_first_at_once_and_letting_go_stops_it(int weapon)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon).LetGoOfAim();
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         var (list, delay, clip) = Loop(w);
-        Hold(f, new Vector2(1f, 0.2f));
+        f.HoldAim(new Vector2(1f, 0.2f));
         f.host.RunFrames(1);
-        Assert.Equal(1, Played(f, clip));
+        Assert.Equal(1, f.Played(clip));
         Assert.Equal(1, Flying(list));
         // The ball and the bomb carry the weapon's damage; a star keeps its own.
         float expected = w is WeaponShuriken ? ShurikenKind.StarDame : w.Dame;
@@ -94,60 +55,60 @@ public sealed class ThrowerTests
 
         const int frames = 150;
         f.host.RunFrames(frames - 1);
-        int shots = Played(f, clip);
+        int shots = f.Played(clip);
         // The reload counts down a frame at a time and the shot comes on the frame after it runs out.
         Assert.InRange(shots, 1 + (int)((frames - 1) / (delay * 60f + 2f)), 1 + (int)((frames - 1) / (delay * 60f)));
         Assert.All(list, go => Assert.Equal(expected, DameOf(go)));
 
-        LetGo(f);
+        f.LetGoOfAim();
         f.Run(2f);
-        Assert.Equal(shots, Played(f, clip));
+        Assert.Equal(shots, f.Played(clip));
 
         // A limp fighter keeps its last aim but throws nothing more.
         f.player1.OnGetDame(1000f, Vector2.Zero, false, null, false);
-        Hold(f, new Vector2(1f, 0.2f));
+        f.HoldAim(new Vector2(1f, 0.2f));
         f.Run(1f);
-        Assert.Equal(shots, Played(f, clip));
+        Assert.Equal(shots, f.Played(clip));
     }
 
     [Fact]
     public void Throwing_stars_go_in_pairs_a_tenth_of_a_second_apart_with_one_sound_and_a_weapon_change_drops_the_second()
     {
-        using var f = Alone(Shuriken);
-        var stars = Held<WeaponShuriken>(f);
+        using var f = FightHost.Alone(Shuriken).LetGoOfAim();
+        var stars = f.Held<WeaponShuriken>();
         // Stars that hang where they are thrown, touching nothing, so every star thrown is a copy of its own.
         var group = stars.GetComponent<BoxCollider2D>()!.collisionGroup;
         stars.ShurikenTemplate = Projectiles.Shuriken(stars.gameObject.layer, group, ShurikenKind.StarDame, speed: 0.01f, life: 10f);
-        Hold(f, new Vector2(1f, 0f));
+        f.HoldAim(new Vector2(1f, 0f));
         f.host.RunFrames(1);
         Assert.Single(stars.listShuriken);
         f.Run(WeaponShuriken.PairGap - Frame);
         Assert.Single(stars.listShuriken);
         f.Run(2f * Frame);
         Assert.Equal(2, stars.listShuriken.Count);
-        Assert.Equal(1, Played(f, ProjectileSounds.Throw));
+        Assert.Equal(1, f.Played(ProjectileSounds.Throw));
 
         // Put away between the two stars of the next pair: the second never comes, now or when taken out again.
-        Assert.True(f.host.RunUntil(() => Played(f, ProjectileSounds.Throw) == 2, 120));
+        Assert.True(f.host.RunUntil(() => f.Played(ProjectileSounds.Throw) == 2, 120));
         Assert.Equal(3, stars.listShuriken.Count);
-        LetGo(f);
+        f.LetGoOfAim();
         f.player1.ChangeWeapon(Sword - 1);
         f.player1.ChangeWeapon(Shuriken - 1);
         f.Run(0.3f);
         Assert.Equal(3, stars.listShuriken.Count);
-        Assert.Equal(2, Played(f, ProjectileSounds.Throw));
+        Assert.Equal(2, f.Played(ProjectileSounds.Throw));
     }
 
     [Fact]
     public void The_star_skill_throws_the_three_special_stars_in_a_fan_and_calls_back_any_still_flying()
     {
-        using var f = Alone(Shuriken);
-        var stars = Held<WeaponShuriken>(f);
+        using var f = FightHost.Alone(Shuriken).LetGoOfAim();
+        var stars = f.Held<WeaponShuriken>();
         stars.CountdownTime = 0f;
         var aim = Vector2.Normalize(new Vector2(1f, 0.4f));
-        Skill(f, aim);
+        f.FireSkill(aim);
         Assert.False(stars.skillReady);
-        Assert.Equal(1, Played(f, ThrowerSounds.StarVolley));
+        Assert.Equal(1, f.Played(ThrowerSounds.StarVolley));
         Assert.All(stars.specialShuriken, s => Assert.True(s.gameObject.activeSelf));
         Assert.All(stars.specialShuriken, s => Assert.Equal(ShurikenKind.SpecialDame, s.dame));
         float a = Heading(aim);
@@ -159,8 +120,8 @@ public sealed class ThrowerTests
         Assert.All(stars.specialShuriken, s => Assert.True(s.gameObject.activeSelf));
         Assert.All(stars.specialShuriken, s => Assert.True(Vector2.Distance(Flat(s.transform.position), Flat(stars.transform.position)) > 8f));
         var again = Vector2.Normalize(new Vector2(1f, 0.15f));
-        Skill(f, again);
-        Assert.Equal(2, Played(f, ThrowerSounds.StarVolley));
+        f.FireSkill(again);
+        Assert.Equal(2, f.Played(ThrowerSounds.StarVolley));
         Assert.All(stars.specialShuriken, s => Assert.Equal(Flat(stars.transform.position), Flat(s.transform.position)));
         float d = Heading(again);
         Assert.Equal(new[] { d - 10f, d, d + 10f }, stars.specialShuriken.Select(s => Heading(s.rg!.velocity)));
@@ -173,10 +134,10 @@ public sealed class ThrowerTests
     [InlineData(-0.6f, -0.8f)]
     public void The_bomb_skill_throws_one_bomb_along_each_fixed_direction_whatever_the_aim(float x, float y)
     {
-        using var f = Alone(BombWeapon);
-        var bombs = Held<WeaponBomb>(f);
-        Skill(f, new Vector2(x, y));
-        Assert.Equal(1, Played(f, ThrowerSounds.BombVolley));
+        using var f = FightHost.Alone(BombWeapon).LetGoOfAim();
+        var bombs = f.Held<WeaponBomb>();
+        f.FireSkill(new Vector2(x, y));
+        Assert.Equal(1, f.Played(ThrowerSounds.BombVolley));
         var thrown = bombs.listBomb.Select(go => go.GetComponent<Bomb>()!).ToList();
         Assert.Equal(bombs.listDirection.Count, thrown.Count);
         Assert.All(thrown, b => Assert.Equal(bombs.Dame, b.dame));
@@ -187,12 +148,12 @@ public sealed class ThrowerTests
     [Fact]
     public void The_hand_bomb_is_tinted_while_it_reloads_and_keeps_its_own_colour_through_a_weapon_change()
     {
-        using var f = Alone(BombWeapon);
-        var bombs = Held<WeaponBomb>(f);
+        using var f = FightHost.Alone(BombWeapon).LetGoOfAim();
+        var bombs = f.Held<WeaponBomb>();
         var own = bombs.bombSprite!.color;
-        Hold(f, new Vector2(1f, 0.5f));
+        f.HoldAim(new Vector2(1f, 0.5f));
         f.host.RunFrames(1);
-        LetGo(f);
+        f.LetGoOfAim();
         Assert.Equal(bombs.onCoundownColor, bombs.bombSprite.color);
 
         f.player1.ChangeWeapon(Sword - 1);

@@ -1,10 +1,8 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Arenas;
 using RagdollArena.Game.Content.Sounds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
@@ -23,31 +21,15 @@ public sealed class ThrownTests
     /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> alone in the middle of the floor.</summary>
     private static FightHost Alone(int weapon)
     {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents) o.gameObject.SetActive(false);
+        var f = FightHost.Alone(weapon);
         var first = f.player1.listRg[0].position;
         f.player1.SetPosition(first + new Vector2(0f, StoneYard.SpawnHeight) - f.player1.corpRigid!.position);
-        Stick(f).IsTouching = false;
-        Stick(f).inputVector = Vector2.Zero;
-        f.Run(0.5f);
+        f.LetGoOfAim().Run(0.5f);
         return f;
     }
 
-    private static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
     /// <summary>Aims along <paramref name="aim"/> until the hand is there, and lets go: the skill fires along it.</summary>
-    private static void Skill(FightHost f, Vector2 aim)
-    {
-        Stick(f).inputVector = aim;
-        f.host.RunFrames(20);
-        Stick(f).Release();
-    }
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
+    private static void Skill(FightHost f, Vector2 aim) => f.FireSkill(aim, frames: 20);
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
@@ -115,7 +97,7 @@ public sealed class ThrownTests
     public void A_boomerang_whose_time_runs_out_before_its_range_snaps_back_from_mid_air_and_spins_while_out()
     {
         using var f = Alone(Boomerang);
-        var b = Held<WeaponBoomerang>(f);
+        var b = f.Held<WeaponBoomerang>();
         b.maxTimeCallBack = 0.25f; // 20 units at 80 a second, half its range
         Skill(f, Up);
         float turned = b.rg!.rotation;
@@ -150,7 +132,7 @@ public sealed class ThrownTests
     public void A_held_boomerang_that_strikes_something_is_snapped_onto_the_hand_in_the_same_frame()
     {
         using var f = Alone(Boomerang);
-        var b = Held<WeaponBoomerang>(f);
+        var b = f.Held<WeaponBoomerang>();
         var hand = b.hand!;
         // Held by its joint it moves as a part of the arm, not with the hand's own velocity.
         Assert.NotEqual(hand.velocity, b.rg!.velocity);
@@ -170,26 +152,26 @@ public sealed class ThrownTests
     public void A_fire_shield_lights_its_ring_once_for_two_returns_within_its_countdown_and_again_after_it()
     {
         using var f = Alone(FireShield);
-        var s = Held<WeaponFlammeShield>(f);
+        var s = f.Held<WeaponFlammeShield>();
         s.CountdownTime = 0.1f;
         var ring = s.flammeShield!;
         Skill(f, Up);
         Assert.True(s.rg!.freezeRotation);
         Assert.Equal(0f, OffAim(s, Up), 1);
         Assert.True(f.host.RunUntil(() => !s.onThrow, 150));
-        Assert.Equal(1, Played(f, ThrownSounds.ShieldIgnite));
+        Assert.Equal(1, f.Played(ThrownSounds.ShieldIgnite));
         Assert.True(ring.isActive);
         Assert.False(s.isFlammeShieldReady);
 
         f.Run(0.2f);
         Skill(f, Up);
         Assert.True(f.host.RunUntil(() => !s.onThrow, 150));
-        Assert.Equal(1, Played(f, ThrownSounds.ShieldIgnite));
+        Assert.Equal(1, f.Played(ThrownSounds.ShieldIgnite));
 
         Assert.True(f.host.RunUntil(() => s.isFlammeShieldReady, (int)((s.coundownFlammeShield + 1f) * 60f)));
         Skill(f, Up);
         Assert.True(f.host.RunUntil(() => !s.onThrow, 150));
-        Assert.Equal(2, Played(f, ThrownSounds.ShieldIgnite));
+        Assert.Equal(2, f.Played(ThrownSounds.ShieldIgnite));
         Assert.True(ring.isActive);
     }
 
@@ -215,7 +197,7 @@ public sealed class ThrownTests
     public void A_hook_that_strikes_a_trap_sticks_there_and_pulls_the_torso_until_it_arrives_then_comes_back()
     {
         using var f = Alone(Hook);
-        var h = Held<WeaponHook>(f);
+        var h = f.Held<WeaponHook>();
         var rope = h._trailRenderer!.gameObject;
         var offset = new Vector2(0f, 30f);
         Target(h, offset, HandHold.TrapTag);
@@ -224,7 +206,7 @@ public sealed class ThrownTests
         Assert.True(rope.activeSelf);
         Assert.Equal(0f, OffAim(h, Up), 1);
         Assert.True(f.host.RunUntil(() => h.onMoveToTarget, 60));
-        Assert.Equal(1, Played(f, ThrownSounds.HookClank));
+        Assert.Equal(1, f.Played(ThrownSounds.HookClank));
         Assert.Equal(RigidbodyType2D.Static, h.rg!.bodyType);
         var stuck = h.rg.position;
         Assert.Equal(stuck, h.targetPos);
@@ -249,12 +231,12 @@ public sealed class ThrownTests
     public void A_hook_that_strikes_an_untagged_platform_comes_back_at_once()
     {
         using var f = Alone(Hook);
-        var h = Held<WeaponHook>(f);
+        var h = f.Held<WeaponHook>();
         Target(h, new Vector2(0f, 20f), "Untagged");
         Skill(f, Up);
         Assert.True(f.host.RunUntil(() => h.haveHook, 60));
         Assert.False(h.onMoveToTarget);
-        Assert.Equal(0, Played(f, ThrownSounds.HookClank));
+        Assert.Equal(0, f.Played(ThrownSounds.HookClank));
         AssertInHand(h);
     }
 
@@ -262,7 +244,7 @@ public sealed class ThrownTests
     public void A_slow_pull_ends_with_the_hook_coming_back_three_seconds_after_the_throw()
     {
         using var f = Alone(Hook);
-        var h = Held<WeaponHook>(f);
+        var h = f.Held<WeaponHook>();
         h.moveSpeed = 2f;
         Target(h, new Vector2(0f, 30f), HandHold.TrapTag);
         Skill(f, Up);
@@ -278,7 +260,7 @@ public sealed class ThrownTests
     public void The_hook_skill_with_the_hook_out_spends_the_cooldown_and_throws_nothing()
     {
         using var f = Alone(Hook);
-        var h = Held<WeaponHook>(f);
+        var h = f.Held<WeaponHook>();
         h.CountdownTime = 0.1f;
         Target(h, new Vector2(0f, 30f), HandHold.TrapTag);
         h.moveSpeed = 0.5f;
@@ -288,7 +270,7 @@ public sealed class ThrownTests
         Assert.True(f.host.RunUntil(() => h.skillReady, 30));
         Skill(f, new Vector2(1f, 0f));
         Assert.False(h.skillReady);
-        Assert.Equal(1, Played(f, ThrownSounds.HookShot));
+        Assert.Equal(1, f.Played(ThrownSounds.HookShot));
         Assert.True(h.onMoveToTarget);
         Assert.Equal(stuck, h.rg.position);
     }
@@ -311,7 +293,7 @@ public sealed class ThrownTests
         f.player1.ChangeWeapon(Sword - 1);
         Assert.False(Out(w));
         Assert.True(w.GetComponent<FixedJoint2D>()!.enabled);
-        var sword = Held<Weapon>(f);
+        var sword = f.Held<Weapon>();
         f.host.RunFrames(2);
         Assert.InRange(Vector2.Distance(Grip(sword), sword.rg!.position), 0f, 0.5f);
         // Nothing pulls the fighter any more.
@@ -331,7 +313,7 @@ public sealed class ThrownTests
     public void A_fire_shield_put_away_while_its_ring_recharges_has_the_ring_ready_when_taken_out_again()
     {
         using var f = Alone(FireShield);
-        var s = Held<WeaponFlammeShield>(f);
+        var s = f.Held<WeaponFlammeShield>();
         s.FlammeShieldActive();
         Assert.False(s.isFlammeShieldReady);
         f.player1.ChangeWeapon(Sword - 1);
@@ -341,6 +323,6 @@ public sealed class ThrownTests
         Assert.False(s.flammeShield!.isActive);
         s.FlammeShieldActive();
         Assert.True(s.flammeShield.isActive);
-        Assert.Equal(2, Played(f, ThrownSounds.ShieldIgnite));
+        Assert.Equal(2, f.Played(ThrownSounds.ShieldIgnite));
     }
 }

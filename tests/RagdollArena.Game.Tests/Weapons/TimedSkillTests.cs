@@ -1,10 +1,8 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
@@ -19,30 +17,7 @@ public sealed class TimedSkillTests
 {
     public const int Sword = 1, Axe = 2, DemonBook = 24, BuzzSaw = 25, Chainsaw = 26, SpikedClub = 27, Remote = 29;
 
-    /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> and alone in the arena.</summary>
-    private static FightHost Alone(int weapon)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents) o.gameObject.SetActive(false);
-        return f;
-    }
-
-    /// <summary>Aims and lets go of the aim stick: the skill fires if it is ready.</summary>
-    private static void Fire(FightHost f)
-    {
-        var joy = f.scene.rightJoy!;
-        joy.inputVector = new Vector2(1f, 0f);
-        f.host.RunFrames(2);
-        joy.Release();
-    }
-
-    private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
-
     private static float Catalog(int weapon) => WeaponCatalog.Get(weapon)!.damage;
-
-    private static int Played(FightHost f, string clip) =>
-        ((SilentAudioBackend)SilentAudioBackend.Of(f.host.runtime)).played.Count(p => p.clip == clip);
 
     /// <summary>Whether anything the skill changes shows on the weapon (or its fighter) or counts in its damage.</summary>
     private static bool Changed(Weapon w, int weapon) => w switch
@@ -79,13 +54,13 @@ public sealed class TimedSkillTests
     [MemberData(nameof(Skills))]
     public void A_skill_shows_and_sounds_at_once_and_is_undone_when_its_time_is_up(int weapon, string clip)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon);
         var w = f.player1.currentWeapon!.GetComponent<Weapon>()!;
         Assert.False(Changed(w, weapon));
-        Fire(f);
+        f.FireSkill();
         Assert.False(w.skillReady);
         Assert.True(Changed(w, weapon));
-        Assert.Equal(1, Played(f, clip));
+        Assert.Equal(1, f.Played(clip));
         f.Run(Length(w) - 0.2f);
         Assert.True(Changed(w, weapon));
         f.Run(0.3f);
@@ -98,9 +73,9 @@ public sealed class TimedSkillTests
     [InlineData(0f)]
     public void The_sword_burns_for_its_real_seconds_even_while_the_game_is_paused(float timeScale)
     {
-        using var f = Alone(Sword);
-        var sword = Held<WeaponSword>(f);
-        Fire(f);
+        using var f = FightHost.Alone(Sword);
+        var sword = f.Held<WeaponSword>();
+        f.FireSkill();
         Assert.Equal(Catalog(Sword) * sword.bonusDame, sword.Dame, 4);
         Time.timeScale = timeScale;
         f.Run(sword.effectDuration - 0.1f);
@@ -114,11 +89,11 @@ public sealed class TimedSkillTests
     [Fact]
     public void The_demon_book_doubles_health_and_maximum_and_hits_taken_meanwhile_cost_half()
     {
-        using var f = Alone(DemonBook);
+        using var f = FightHost.Alone(DemonBook);
         var p = f.player1;
-        var book = Held<WeaponDemonBook>(f);
+        var book = f.Held<WeaponDemonBook>();
         float max = p.heathBar!.maxValue, health = p.heathPoint;
-        Fire(f);
+        f.FireSkill();
         Assert.Equal(2f * max, p.heathBar.maxValue, 3);
         Assert.Equal(2f * health, p.heathPoint, 3);
         Assert.Equal(2f * Catalog(DemonBook), book.Dame, 4);
@@ -143,7 +118,7 @@ public sealed class TimedSkillTests
     [MemberData(nameof(Skills))]
     public void A_weapon_put_away_in_mid_skill_is_undone_and_repeated_swaps_never_compound(int weapon, string clip)
     {
-        using var f = Alone(weapon);
+        using var f = FightHost.Alone(weapon);
         var p = f.player1;
         var w = p.currentWeapon!.GetComponent<Weapon>()!;
         float max = p.heathBar!.maxValue, health = p.heathPoint;
@@ -153,7 +128,7 @@ public sealed class TimedSkillTests
         {
             p.ChangeWeapon(weapon - 1);
             Assert.False(Changed(w, weapon), $"cycle {cycle}: the weapon came back with its skill showing");
-            Fire(f);
+            f.FireSkill();
             f.Run(1.2f);
             if (Changed(w, weapon)) cutOff++;
             p.ChangeWeapon(Axe - 1);
@@ -164,7 +139,7 @@ public sealed class TimedSkillTests
         }
         Assert.True(fired >= 3, $"fired {fired} times");
         Assert.Equal(fired, cutOff);
-        Assert.Equal(fired, Played(f, clip));
+        Assert.Equal(fired, f.Played(clip));
     }
 
     /// <summary>
@@ -210,12 +185,10 @@ public sealed class TimedSkillTests
     [Fact]
     public void Two_spike_hits_in_one_skill_stun_once_and_the_second_is_a_plain_hit()
     {
-        using var f = new FightHost(options: new GameOptions { weapon = Axe }).Load();
-        f.Run(3.1f);
+        using var f = FightHost.Armed(Axe).OpponentsOut(keep: 1);
         var victim = f.opponents[0];
-        foreach (var o in f.opponents.Skip(1)) o.gameObject.SetActive(false);
         var club = LooseClub(f.player1);
-        Fire(f);
+        f.FireSkill();
         Assert.True(club.isSpikeActive);
         Assert.True(club.skillEffect!.activeSelf);
 
@@ -240,18 +213,18 @@ public sealed class TimedSkillTests
     [InlineData(true, 0)]
     public void The_remote_only_starts_the_cooldown_with_a_signal_and_a_beep_a_demonstration_keeps_quiet(bool demo, int beeps)
     {
-        using var f = Alone(Remote);
+        using var f = FightHost.Alone(Remote);
         var p = f.player1;
-        var remote = Held<WeaponRemote>(f);
+        var remote = f.Held<WeaponRemote>();
         p.isDemo = demo;
         float max = p.heathBar!.maxValue, health = p.heathPoint, dame = remote.Dame;
         int ended = 0;
         remote.IsSkillReady += ready => ended += ready ? 0 : 1;
-        Fire(f);
+        f.FireSkill();
         Assert.Equal(1, ended);
         Assert.False(remote.skillReady);
         Assert.True(remote.effectSignal!.isPlaying);
-        Assert.Equal(beeps, Played(f, MeleeSkillSounds.Remote));
+        Assert.Equal(beeps, f.Played(MeleeSkillSounds.Remote));
         Assert.Equal((dame, max, health), (remote.Dame, p.heathBar.maxValue, p.heathPoint));
         f.Run(remote.CountdownTime + 0.1f);
         Assert.True(remote.skillReady);
@@ -262,12 +235,12 @@ public sealed class TimedSkillTests
     [InlineData(true, 0)]
     public void A_demonstration_fighter_burns_its_sword_in_silence(bool demo, int sounds)
     {
-        using var f = Alone(Sword);
+        using var f = FightHost.Alone(Sword);
         f.player1.isDemo = demo;
-        var sword = Held<WeaponSword>(f);
-        Fire(f);
+        var sword = f.Held<WeaponSword>();
+        f.FireSkill();
         Assert.True(sword.effectFire!.activeSelf);
-        Assert.Equal(sounds, Played(f, MeleeSkillSounds.SwordFire));
+        Assert.Equal(sounds, f.Played(MeleeSkillSounds.SwordFire));
     }
 
     /// <summary>The far end of a weapon's part from the grip, along the weapon, in world units.</summary>
@@ -281,15 +254,15 @@ public sealed class TimedSkillTests
     [Fact]
     public void The_grown_saw_and_the_hot_bar_strike_further_than_the_plain_blades()
     {
-        using var f = Alone(BuzzSaw);
-        var saw = Held<WeaponIronSaw>(f);
+        using var f = FightHost.Alone(BuzzSaw);
+        var saw = f.Held<WeaponIronSaw>();
         var disc = saw.saw!.GetComponent<CircleCollider2D>()!;
         float plain = Reach(disc);
-        Fire(f);
+        f.FireSkill();
         Assert.True(Reach(disc) - plain > 1.5f, $"the saw reaches {Reach(disc) - plain} further");
 
         f.player1.ChangeWeapon(Chainsaw - 1);
-        var chainsaw = Held<WeaponMechineSaw>(f);
+        var chainsaw = f.Held<WeaponMechineSaw>();
         float bar = Reach(chainsaw.normalSaw!.GetComponent<BoxCollider2D>()!);
         float hot = Reach(chainsaw.skillSaw!.GetComponent<BoxCollider2D>()!);
         Assert.True(hot - bar > 2f, $"the hot bar reaches {hot - bar} further");

@@ -27,8 +27,7 @@ public static class ResultPanels
         result.bonusByHpText = Row(panel, "Assist gold: ", -40f);
         result.totalBonus = Row(panel, "Total: ", -95f, UiKit.Gold);
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.NextToMenuFightButton)
-            .gameObject.AddComponent<AutoplayPress>();
+        NextButton(panel, result.NextToMenuFightButton);
         return result;
     }
 
@@ -43,8 +42,7 @@ public static class ResultPanels
         result.getBonus = Row(panel, "Bonus: ", -65f, UiKit.Gold);
         result.newHighScore = Badge(panel);
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.ButtonNext)
-            .gameObject.AddComponent<AutoplayPress>();
+        NextButton(panel, result.ButtonNext);
         return result;
     }
 
@@ -58,9 +56,16 @@ public static class ResultPanels
         result.player1Crown = Crown(panel, new Vector2(-130f, 60f));
         result.player2Crown = Crown(panel, new Vector2(130f, 60f));
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), () => onBack?.Invoke())
-            .gameObject.AddComponent<AutoplayPress>();
+        NextButton(panel, () => onBack?.Invoke());
         return result;
+    }
+
+    /// <summary>The panel's button. It leads to the back operation, which plays the scene's click: it has no click of its own.</summary>
+    private static void NextButton(UIRect panel, Action onClick)
+    {
+        var next = UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), onClick);
+        next.clickSound = null;
+        next.gameObject.AddComponent<AutoplayPress>();
     }
 
     /// <summary>An inactive full-screen root that dims and blocks the fight, with a titled panel in its middle.</summary>

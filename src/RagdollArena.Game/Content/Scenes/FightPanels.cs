@@ -41,8 +41,10 @@ internal static class FightPanels
         SoundRows(panel);
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
-        UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
+        var leave = UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonBackClick(), "button_blue");
+        // Resuming and leaving play the scene's click themselves (the keys too): a click of the buttons' own would double it.
+        resume.clickSound = leave.clickSound = null;
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
         UiKit.FocusScope(panel, resume);
