@@ -2,6 +2,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
@@ -9,6 +10,7 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Shop;
 
 namespace RagdollArena.Game;
 
@@ -22,7 +24,7 @@ public static class GameBoot
     public const string DefaultScene = RepairFightScene.Name;
 
     /// <summary>Every scene a host may start in.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [RepairFightScene.Name, FightScene.Name, PlaygroundScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [RepairFightScene.Name, FightScene.Name, ShopScene.Name, PlaygroundScene.Name];
 
     /// <summary>Registers every scene, the sound bank and the long-lived objects with the runtime.</summary>
     public static void Register(Runtime runtime, GameOptions? options = null)
@@ -33,6 +35,9 @@ public static class GameBoot
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
+        SceneManager.Register(ShopScene.Name, ShopScene.Build);
+        // Before anything reads the unlock files: a purchase cut short by a kill is finished.
+        ShopPurchase.Resume(WeaponCatalog.DefaultUnlockList(), FighterLooks.DefaultOwnedHats());
         // Long-lived objects that every scene change relies on.
         LoadingOverlay.Build();
         SaveNoticeOverlay.Build();

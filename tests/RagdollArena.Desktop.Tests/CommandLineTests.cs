@@ -132,7 +132,7 @@ public class CommandLineTests
     [InlineData("--data-dir --frames 3", "--data-dir needs a value")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--frames 1 --frames 2", "'--frames' expects a single argument")]
-    [InlineData("--scene Nope", "--scene must be one of RepairFight, Fight, Playground, not 'Nope'")]
+    [InlineData("--scene Nope", "--scene must be one of RepairFight, Fight, Shop, Playground, not 'Nope'")]
     [InlineData("--scene fight", "not 'fight' (did you mean Fight?)")]
     [InlineData("--scene PLAYGROUND", "--scene must be one of")]
     [InlineData("--mode duel", "--mode must be 1p, 2p or survival, not 'duel'")]

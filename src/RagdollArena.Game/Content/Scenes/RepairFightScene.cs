@@ -52,8 +52,22 @@ public static class RepairFightScene
         UiKit.Button(panel, "2 PLAYERS", Centre, new Vector2(0f, -75f), size, controller.OnButton2PlayersMode);
         UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -185f), size, controller.OnButtonSurvivalMode);
         FightPanels.SoundRows(panel, new Vector2(0f, -258f));
+        ShopButton(panel);
         UiKit.FocusScope(panel, one);
         return panel.gameObject;
+    }
+
+    /// <summary>The way to the shop until the home screen has it; coming back lands on this panel.</summary>
+    private static void ShopButton(UIRect panel)
+    {
+        var shop = UiKit.Button(panel, "SHOP", new Vector2(1f, 1f), new Vector2(-130f, -60f), new Vector2(200f, 70f), () =>
+        {
+            RepairFightController.ChooseScene = TargetScene.ChooseMode;
+            LoadingScreen.Load(ShopScene.Name);
+        });
+        shop.GetComponentInChildren<UILabel>(includeInactive: true)!.rectTransform.anchoredPosition = new Vector2(22f, 0f);
+        var bag = UiKit.Image(shop, Art.ShopArt.Bag, new Vector2(0f, 0.5f), new Vector2(42f, 2f), new Vector2(48f, 48f));
+        bag.raycastTarget = false;
     }
 
     /// <summary>The fight button of a setup panel: it stores the panel's choices, then starts the fight.</summary>
