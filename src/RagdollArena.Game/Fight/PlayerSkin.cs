@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Core;
+using RagdollArena.Game.Shop;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
@@ -83,11 +84,8 @@ public sealed class PlayerSkin : Behaviour
         return candidates[LooksRandom.Range(0, candidates.Count)];
     }
 
-    private List<bool>? OwnedHats()
-    {
-        if (!Runtime.Current.dataFiles().Exists(StaticString.ListUnlockSkin)) return defaultUnlockSkin?.listBool ?? [];
-        return Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockSkin).listBools;
-    }
+    /// <summary>The owned-hat file as the shop keeps it; the hats it does not reach yet are owned as a new player's are.</summary>
+    private List<bool> OwnedHats() => UnlockFile.Read(StaticString.ListUnlockSkin, defaultUnlockSkin ?? new ListBool()).listBools;
 
     private void Wear(int hat)
     {
