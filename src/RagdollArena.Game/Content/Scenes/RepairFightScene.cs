@@ -7,7 +7,6 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.UI;
-using Camera = RagdollArena.Engine.Rendering.Camera;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -26,13 +25,8 @@ public static class RepairFightScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        SceneSound.Build(SceneSound.MenuTracks);
+        var canvas = MenuScreen.Build("RepairFightUI");
         ArenaCatalog.Rotation();
-        var canvas = UiKit.Canvas("RepairFightUI");
-        var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<UIImage>();
-        backdrop.sprite = "bg_sky";
-        backdrop.raycastTarget = false;
         GameLogo.Build(canvas, new Vector2(0f, 212f));
 
         var controller = canvas.gameObject.AddComponent<RepairFightController>();

@@ -93,18 +93,10 @@ internal static class ShopPopups
         focus.page = root.transform.parent?.gameObject.GetComponent<UIFocusScope>();
     }
 
-    /// <summary>A hidden full-screen root that dims the page and takes its presses, with a panel in its middle.</summary>
+    /// <summary>A hidden popup over the page, with a title unless it is empty.</summary>
     private static (UIRect root, UIRect panel) Frame(Component parent, string name, Vector2 size, string title)
     {
-        var root = UiKit.Stretch(name, parent);
-        root.gameObject.SetActive(false);
-        var dim = root.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 160);
-        var panel = UiKit.Rect("Panel", root, Centre, Vector2.Zero, size);
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
+        var (root, panel) = UiKit.DimmedPanel(parent, name, size);
         if (title.Length > 0) UiKit.Label(panel, title, Top, new Vector2(0f, -44f), new Vector2(size.X - 40f, 48f), 34f).bold = true;
         return (root, panel);
     }
