@@ -17,6 +17,9 @@ public static class WeaponCatalog
     // duels with the sword (bench: balance --all). Short reach and thrown weapons, out of the hand part of the
     // time, land fewer blows and so hit harder. The picture is drawn to its length and width (world units, pointing
     // up) with the grip at (x, y) from its bottom centre; the pictures a kind switches to follow it as its parts.
+    // Prices: an arena fight pays 100 to 150 gold, so the first gold weapon takes two or three fights and each next
+    // one a few more; the first quest weapon comes with the third fight. No quest counts invincibility pick-ups:
+    // they count in survival only, and the survival yard has none.
     //     index name              kind                     owned  price (or quest, target)      damage cooldown push skill picture                      length width   grip (x, y)
     public static IReadOnlyList<WeaponCatalogEntry> All { get; } =
     [
@@ -50,8 +53,8 @@ public static class WeaponCatalog
         new(26, "Chainsaw",        MechineSawKind.Add,      false, Gold(3600),                   13f,  5f,  2500f, true,  MachineWeaponArt.Chainsaw,    1.45f, 0.52f, new( 0.00f, 0.20f),
             MachineWeaponArt.ChainsawParts),
         new(27, "Spiked Club",     IronSpikesKind.Add,      false, Gold(2400),                   13f,  6f,  3500f, true,  HeavyWeaponArt.SpikedClub,    1.30f, 0.54f, new( 0.00f, 0.14f)),
-        new(28, "Meteor Gauntlet", GauntletKind.Add,        false, Quest(Kill_Minion, 100),      12f,  7f,  3000f, true,  CasterWeaponArt.Gauntlet,     0.82f, 0.62f, new( 0.00f, 0.18f)),
-        new(29, "Remote",          RemoteKind.Add,          false, Quest(Use_Invicible_item, 5), 20f,  4f,  2750f, true,  MachineWeaponArt.Remote,      0.78f, 0.44f, new( 0.00f, 0.16f)),
+        new(28, "Meteor Gauntlet", GauntletKind.Add,        false, Quest(Kill_Minion, 50),       12f,  7f,  3000f, true,  CasterWeaponArt.Gauntlet,     0.82f, 0.62f, new( 0.00f, 0.18f)),
+        new(29, "Remote",          RemoteKind.Add,          false, Quest(PlayRandom1vs1, 40),    20f,  4f,  2750f, true,  MachineWeaponArt.Remote,      0.78f, 0.44f, new( 0.00f, 0.16f)),
         new(30, "Pickaxe",         PiocheKind.Add,          false, Gold(2100),                   10f,  5f,  3000f, true,  HeavyWeaponArt.Pickaxe,       1.30f, 1.00f, new( 0.00f, 0.12f)),
         new(31, "Fire Shield",     FlammeShieldKind.Add,    false, Ruby(150),                    12f,  6f,  3750f, true,  CasterWeaponArt.FireShield,   0.96f, 0.90f, new( 0.00f, 0.30f)),
         new(32, "Grappling Hook",  HookKind.Add,            false, Quest(Online, 900),           16f,  5f,  2500f, true,  RangedWeaponArt.Hook,         1.15f, 0.72f, new( 0.00f, 0.14f)),
