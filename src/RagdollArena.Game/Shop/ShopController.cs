@@ -76,8 +76,14 @@ public class ShopController : Behaviour
         float scale, float rotation_x, float rotation_y, float rotation_z) =>
         shopBuyPopup?.SetupBuyPopup(price, isGoldPrice, spriteName, currentItemBuy, itemIndexInPlayer, scale, rotation_x, rotation_y, rotation_z);
 
-    public void BuyCount(Action<int> callBack, int current, int target, float duration) =>
-        StartCoroutine(Help.CountUpToTarget(callBack, current, target, duration));
+    /// <summary>Counts a shown balance to its new value; a count still running for the same label gives way.</summary>
+    public void BuyCount(Action<int> callBack, int current, int target, float duration)
+    {
+        if (counts.TryGetValue(callBack, out var running)) StopCoroutine(running);
+        counts[callBack] = StartCoroutine(Help.CountUpToTarget(callBack, current, target, duration));
+    }
+
+    private readonly Dictionary<Action<int>, Coroutine> counts = new();
 
     public void UpdateGoldText(int gold)
     {
