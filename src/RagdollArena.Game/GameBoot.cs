@@ -11,6 +11,7 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Progression;
+using RagdollArena.Game.Shop;
 
 namespace RagdollArena.Game;
 
@@ -24,7 +25,7 @@ public static class GameBoot
     public const string DefaultScene = RepairFightScene.Name;
 
     /// <summary>Every scene a host may start in.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [RepairFightScene.Name, FightScene.Name, PlaygroundScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [RepairFightScene.Name, FightScene.Name, ShopScene.Name, PlaygroundScene.Name];
 
     /// <summary>Registers every scene, the sound bank and the long-lived objects with the runtime.</summary>
     public static void Register(Runtime runtime, GameOptions? options = null)
@@ -35,8 +36,11 @@ public static class GameBoot
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
+        SceneManager.Register(ShopScene.Name, ShopScene.Build);
         // Before anything reads or writes them: every writer of these files works on a whole list.
         UnlockFiles.Prepare(WeaponCatalog.DefaultUnlockList(), FighterLooks.DefaultOwnedHats());
+        // Then a purchase cut short by a kill is finished, before anything else reads them.
+        ShopPurchase.Resume(WeaponCatalog.DefaultUnlockList(), FighterLooks.DefaultOwnedHats());
         // Long-lived objects that every scene change relies on.
         LoadingOverlay.Build();
         SaveNoticeOverlay.Build();

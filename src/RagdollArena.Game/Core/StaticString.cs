@@ -10,6 +10,8 @@ public static class StaticString
     public const string HomeScene = "HomeScene";
     public const string FightScene = "Fight";
     public const string RepairFightScene = "RepairFight";
+    /// <summary>The shop's own screen, until the home screen holds it as a page.</summary>
+    public const string ShopScene = "Shop";
     public const string CurentLevel = "CurrentLevel";
     public const string CurentExp = "CurrentExp";
     public const string WeaponPlayer1Index = "Weapon1Index";
@@ -51,6 +53,8 @@ public static class StaticString
     public const string KillMinion = "KillMinion";
     public const string UseInviItem = "UseInviItem";
     public const string PlayRandom1vs1 = "PlayRandom1vs1";
+    /// <summary>A purchase whose writes are under way: what it paid and what it unlocks (see the shop's purchase).</summary>
+    public const string PendingPurchase = "PendingPurchase";
 
     /// <summary>The private data folder followed by "/": the folder of every save file.</summary>
     public static string BaseURL => Runtime.Current.dataFiles().folder.TrimEnd('/') + "/";

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Core;
+using RagdollArena.Game.Shop;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
@@ -13,8 +14,6 @@ namespace RagdollArena.Game.Fight;
 /// </summary>
 public sealed class PlayerSkin : Behaviour
 {
-    public const int RandomHat = 0, NoHat = 1, FirstHat = 2;
-
     public Transform? hatsParent;
     public bool isPlayer1;
     public PlayerController? PlayerController;
@@ -43,19 +42,19 @@ public sealed class PlayerSkin : Behaviour
 
         int a = Prefs.GetInt(isPlayer1 ? StaticString.SkinPlayer1Index : StaticString.SkinPlayer2Index);
         hatsIndex = a;
-        if (a == NoHat || a < 0)
+        if (a == HatCoding.NoHat || a < 0)
         {
             hatsIndex = -1;
         }
-        else if (a >= FirstHat)
+        else if (a >= HatCoding.FirstHat)
         {
-            if (a - FirstHat >= hatsParent.childCount)
+            if (a - HatCoding.FirstHat >= hatsParent.childCount)
             {
                 Debug.LogWarning($"Stored hat {a} is not among the {hatsParent.childCount} hats; '{name}' wears none.");
                 hatsIndex = -1;
                 return;
             }
-            Wear(a - FirstHat);
+            Wear(a - HatCoding.FirstHat);
             listXposOfHats.Clear();
             for (int i = 0; i < hatsParent.childCount; i++) listXposOfHats.Add(hatsParent.GetChild(i).position.X);
         }
@@ -83,11 +82,8 @@ public sealed class PlayerSkin : Behaviour
         return candidates[LooksRandom.Range(0, candidates.Count)];
     }
 
-    private List<bool>? OwnedHats()
-    {
-        if (!Runtime.Current.dataFiles().Exists(StaticString.ListUnlockSkin)) return defaultUnlockSkin?.listBool ?? [];
-        return Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockSkin).listBools;
-    }
+    /// <summary>The owned-hat file as the shop keeps it; the hats it does not reach yet are owned as a new player's are.</summary>
+    private List<bool> OwnedHats() => UnlockFile.Read(StaticString.ListUnlockSkin, defaultUnlockSkin ?? new ListBool()).listBools;
 
     private void Wear(int hat)
     {

@@ -291,6 +291,8 @@ public class SetupScreenTests
         Keys(f, UIKey.Right);
         Assert.Equal("FIGHT", scope.selected!.name);
         Keys(f, UIKey.Up);
+        Assert.Equal("HatPlayer1Next", scope.selected!.name);
+        Keys(f, UIKey.Up);
         Assert.Equal("ChooseMapBack", scope.selected!.name);
         Keys(f, UIKey.Enter);
         Assert.Equal(16, c.chooseMap!.currentIndex);

@@ -33,6 +33,7 @@ public static class GameArt
         HazardArt.Register(lib);
         PlatformArt.Register(lib);
         ItemArt.Register(lib);
+        ShopArt.Register(lib);
         LogoArt.Register(lib);
     }
 

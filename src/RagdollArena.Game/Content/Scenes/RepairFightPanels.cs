@@ -23,7 +23,9 @@ internal static class RepairFightPanels
         controller.player2NameText = UiKit.Label(panel, "Player 2", Centre, new Vector2(430f, 40f), new Vector2(300f, 36f), 28f);
         var weapon1 = RepairFightPickers.Weapon(panel, "WeaponPlayer1", new Vector2(-430f, -50f), Core.StaticString.WeaponPlayer1Index, null);
         var weapon2 = RepairFightPickers.Weapon(panel, "WeaponPlayer2", new Vector2(430f, -50f), Core.StaticString.WeaponPlayer2Index, p2Buttons);
-        var colour1 = RepairFightPickers.Colour(panel, "ColorPlayer1", new Vector2(-430f, -215f), true, null);
+        // Player 1's colour and hat side by side under the weapon.
+        var colour1 = RepairFightPickers.Colour(panel, "ColorPlayer1", new Vector2(-530f, -215f), true, null, RepairFightPickers.LooksReach);
+        var hat1 = RepairFightPickers.Hat(panel, "HatPlayer1", new Vector2(-310f, -215f));
         var colour2 = RepairFightPickers.Colour(panel, "ColorPlayer2", new Vector2(430f, -215f), false, p2Buttons);
         colour1.otherChooseColor = colour2;
         colour2.otherChooseColor = colour1;
@@ -39,6 +41,7 @@ internal static class RepairFightPanels
             weapon2.SaveWeaponIndex();
             colour1.SaveColor();
             colour2.SaveColor();
+            hat1.SaveHat();
             map.OnSaveMapIndex();
         }, controller);
         BackButton(panel, controller);
@@ -53,8 +56,13 @@ internal static class RepairFightPanels
         UiKit.Label(panel, "Player 1", Centre, new Vector2(0f, 40f), new Vector2(300f, 36f), 28f);
         var weapon = RepairFightPickers.Weapon(panel, "WeaponSurvival", new Vector2(0f, -50f), Core.StaticString.WeaponPlayer1Index, null);
         controller.chooseWeaponSurvival = weapon;
+        var hat = RepairFightPickers.Hat(panel, "HatSurvival", new Vector2(330f, -50f));
         UiKit.Label(panel, "Hold out against wave after wave", Centre, new Vector2(0f, -180f), new Vector2(700f, 32f), 24f, Title);
-        var fight = FightButton(panel, new Vector2(0f, -285f), weapon.SaveWeaponIndex, controller);
+        var fight = FightButton(panel, new Vector2(0f, -285f), () =>
+        {
+            weapon.SaveWeaponIndex();
+            hat.SaveHat();
+        }, controller);
         BackButton(panel, controller);
         UiKit.FocusScope(panel, fight);
         return panel.gameObject;

@@ -46,7 +46,7 @@ internal static class RepairFightPickers
         return picker;
     }
 
-    public static ChooseColor Colour(Component parent, string name, Vector2 at, bool player1, List<GameObject>? arrows)
+    public static ChooseColor Colour(Component parent, string name, Vector2 at, bool player1, List<GameObject>? arrows, float reach = 110f)
     {
         var holder = UiKit.Rect(name, parent, Centre, at, new Vector2(120f, 110f));
         var picker = holder.gameObject.AddComponent<ChooseColor>();
@@ -60,9 +60,37 @@ internal static class RepairFightPickers
         var random = UiKit.Label(holder, "?", Centre, new Vector2(46f, 44f), new Vector2(40f, 40f), 40f, UiKit.Gold);
         random.bold = true;
         picker.randomColor = random.gameObject;
-        Arrows(parent, name, at, 110f, picker.ButtonBack, picker.ButtonNext, arrows);
+        Arrows(parent, name, at, reach, picker.ButtonBack, picker.ButtonNext, arrows);
         return picker;
     }
+
+    /// <summary>Player 1's hat: random or an owned hat, the hat's picture in a frame and its name under it.</summary>
+    public static ChooseHat Hat(Component parent, string name, Vector2 at)
+    {
+        var frame = Frame(parent, name, at, HatFrame);
+        var picker = frame.gameObject.AddComponent<ChooseHat>();
+        picker.hatNames = new ListString { listString = HatCatalog.All.Select(h => h.name).ToList() };
+        picker.defaultOwned = FighterLooks.DefaultOwnedHats();
+        var previews = UiKit.Rect("Previews", frame, Centre, Vector2.Zero, HatFrame);
+        picker.hatParentSprite = previews.transform;
+        foreach (var h in HatCatalog.All)
+        {
+            var image = UiKit.Image(previews, h.sprite, Centre, new Vector2(0f, -4f), HatFrame - new Vector2(18f, 22f));
+            image.preserveAspect = true;
+            image.raycastTarget = false;
+            image.gameObject.SetActive(false);
+        }
+        var random = UiKit.Label(frame, "?", Centre, Vector2.Zero, HatFrame, 64f, UiKit.Gold);
+        random.bold = true;
+        picker.randomHat = random.gameObject;
+        picker.hatName = UiKit.Label(parent, "", Centre, at + new Vector2(0f, -68f), new Vector2(200f, 28f), 22f, UiKit.Gold);
+        Arrows(parent, name, at, LooksReach, picker.BackButton, picker.NextButton, null);
+        return picker;
+    }
+
+    private static readonly Vector2 HatFrame = new(100f, 100f);
+    /// <summary>From a looks picker (colour, hat) to its step buttons, so that two fit side by side.</summary>
+    public const float LooksReach = 78f;
 
     public static ChooseMap Map(Component parent, Vector2 at)
     {

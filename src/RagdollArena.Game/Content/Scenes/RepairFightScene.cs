@@ -7,7 +7,6 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.UI;
-using Camera = RagdollArena.Engine.Rendering.Camera;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -26,13 +25,8 @@ public static class RepairFightScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        SceneSound.Build(SceneSound.MenuTracks);
+        var canvas = MenuScreen.Build("RepairFightUI");
         ArenaCatalog.Rotation();
-        var canvas = UiKit.Canvas("RepairFightUI");
-        var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<UIImage>();
-        backdrop.sprite = "bg_sky";
-        backdrop.raycastTarget = false;
         GameLogo.Build(canvas, new Vector2(0f, 212f));
 
         var controller = canvas.gameObject.AddComponent<RepairFightController>();
@@ -53,8 +47,22 @@ public static class RepairFightScene
         UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -185f), size, controller.OnButtonSurvivalMode);
         FightPanels.SoundRows(panel, new Vector2(0f, -258f));
         ServiceControls.HouseCards(panel, Centre, new Vector2(-470f, -294f));
+        ShopButton(panel);
         UiKit.FocusScope(panel, one);
         return panel.gameObject;
+    }
+
+    /// <summary>The way to the shop until the home screen has it; coming back lands on this panel.</summary>
+    private static void ShopButton(UIRect panel)
+    {
+        var shop = UiKit.Button(panel, "SHOP", new Vector2(1f, 1f), new Vector2(-130f, -60f), new Vector2(200f, 70f), () =>
+        {
+            RepairFightController.ChooseScene = TargetScene.ChooseMode;
+            LoadingScreen.Load(ShopScene.Name);
+        });
+        shop.GetComponentInChildren<UILabel>(includeInactive: true)!.rectTransform.anchoredPosition = new Vector2(22f, 0f);
+        var bag = UiKit.Image(shop, Art.ShopArt.Bag, new Vector2(0f, 0.5f), new Vector2(42f, 2f), new Vector2(48f, 48f));
+        bag.raycastTarget = false;
     }
 
     /// <summary>The fight button of a setup panel: it stores the panel's choices, then starts the fight.</summary>

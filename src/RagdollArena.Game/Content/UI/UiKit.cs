@@ -64,6 +64,25 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A hidden full-screen root that dims what is under it and takes its presses, with a framed panel of
+    /// <paramref name="size"/> in its middle: the shape of every popup and result panel.
+    /// </summary>
+    public static (UIRect root, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size)
+    {
+        var root = Stretch(name, parent);
+        root.gameObject.SetActive(false);
+        var dim = root.gameObject.AddComponent<UIImage>();
+        dim.sprite = "white";
+        dim.color = new Color(0, 0, 0, 150);
+        var centre = new Vector2(0.5f, 0.5f);
+        var panel = Rect("Panel", root, centre, Vector2.Zero, size);
+        var frame = panel.gameObject.AddComponent<UIImage>();
+        frame.sprite = "panel";
+        frame.sliced = true;
+        return (root, panel);
+    }
+
     /// <summary>A framed button with a centred caption.</summary>
     public static UIButton Button(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, string frame = "button_gold")
