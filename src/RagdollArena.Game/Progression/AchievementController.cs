@@ -124,6 +124,9 @@ public sealed class AchievementController : Behaviour
         }
     }
 
+    /// <summary>A quest unlocked this weapon (after the files are written): an open shop shows it owned at once.</summary>
+    public event Action<int>? weaponUnlocked;
+
     /// <summary>Unlocks the quest's weapon when <paramref name="target"/> reached its target; true when it did.</summary>
     public bool CheckAchievement(AchievementInfo achi, int target)
     {
@@ -136,6 +139,7 @@ public sealed class AchievementController : Behaviour
         Help.SaveJson(listUnlockWeapon, UnlockUrl);
         AddFreeWeapon(w);
         Debug.Log($"quest: weapon {w} ({achi.weaponName}) unlocked");
+        weaponUnlocked?.Invoke(w);
         ShowAchievement(achi.weaponName, w);
         return true;
     }

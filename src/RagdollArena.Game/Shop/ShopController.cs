@@ -40,7 +40,22 @@ public class ShopController : Behaviour
         UpdateRubyText(Help.GetRuby());
     }
 
+    protected override void OnEnable()
+    {
+        if (AchievementController.instance is { } quests) quests.weaponUnlocked += OnQuestUnlocked;
+    }
+
+    protected override void OnDisable()
+    {
+        if (AchievementController.instance is { } quests) quests.weaponUnlocked -= OnQuestUnlocked;
+    }
+
     protected override void OnDestroy() => Singleton<ShopController>.Release(this);
+
+    private void OnQuestUnlocked(int weaponIndex)
+    {
+        if (tabFreeWeapon is { enabled: true, gameObject.activeInHierarchy: true }) tabFreeWeapon.SetDoneBuyItem(weaponIndex);
+    }
 
     public void ReadUnlockLists()
     {

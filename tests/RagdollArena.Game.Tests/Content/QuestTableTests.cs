@@ -2,6 +2,7 @@ using RagdollArena.Engine;
 using RagdollArena.Game.Content.Quests;
 using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Progression;
+using RagdollArena.Game.Shop;
 
 namespace RagdollArena.Game.Tests.Content;
 
@@ -21,6 +22,9 @@ public class QuestTableTests
         Assert.All(online, q => Assert.Equal(QuestType.Online, q.questType));
         var all = counter.Concat(online).ToList();
         Assert.Equal(all.Count, all.Select(q => q.weaponIndex).Distinct().Count());
+        // The catalog's quest weapons are exactly the tables' weapons: the shop reads their quests from the tables.
+        Assert.Equal(WeaponCatalog.All.Where(w => w.price.currency == ShopCurrency.Quest).Select(w => w.index).Order(),
+            all.Select(q => q.weaponIndex).Order());
         foreach (var q in all)
         {
             var weapon = WeaponCatalog.Get(q.weaponIndex);

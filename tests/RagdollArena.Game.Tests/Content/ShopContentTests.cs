@@ -1,3 +1,4 @@
+using RagdollArena.Engine;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Shop;
 using RagdollArena.Game.Content.Weapons.Kinds;
@@ -11,6 +12,7 @@ public class ShopContentTests
     [Fact]
     public void Every_weapon_is_on_exactly_one_tab_with_a_price_or_a_quest()
     {
+        using var host = new HeadlessHost();
         var tabs = new[] { ShopCurrency.Gold, ShopCurrency.Ruby, ShopCurrency.Quest }.SelectMany(ShopOffers.Weapons).ToList();
         Assert.Equal(Enumerable.Range(1, WeaponCatalog.Count), tabs.Select(o => o.index).Order());
         Assert.All(tabs, o => Assert.True(o.price.amount > 0, $"{o.name}: {o.price}"));

@@ -66,9 +66,10 @@ public class ShopQuestTests
         Assert.Equal(("1500/1500", true), (row.text!.text, row.buttonBuy!.interactable));
         Assert.Equal(1f, row.progressFill!.fillAmount);
 
-        // What the quests do when they unlock a weapon while the tab is open, twice over.
-        shop.tabFreeWeapon!.SetDoneBuyItem(18);
-        shop.tabFreeWeapon.SetDoneBuyItem(18);
+        // A quest unlocks the weapon while the tab is open, twice over.
+        var quest = new AchievementInfo { questType = QuestType.Deal_damage, questTarget = 1500, weaponIndex = 18, weaponName = "Yo-yo" };
+        Assert.True(AchievementController.instance!.CheckAchievement(quest, 2000));
+        Assert.True(AchievementController.instance.CheckAchievement(quest, 2000));
         Assert.Equal((ShopItemBuy.OwnedText, false, true), (row.text.text, row.buttonBuy.interactable, row.ownedBadge!.activeSelf));
         Assert.Equal([18], s.Purchases(StaticString.ListWeaponFree));
         Assert.True(s.Unlocks(StaticString.ListUnlockWeapon)[18]);

@@ -1,19 +1,40 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Quests;
+using RagdollArena.Game.Content.Weapons;
 using RagdollArena.Game.Content.Weapons.Kinds;
+using RagdollArena.Game.Progression;
 using RagdollArena.Game.Shop;
 
 namespace RagdollArena.Game.Content.Shop;
 
-/// <summary>The shop's rows, read off the weapon and hat catalogs: cheapest first within a tab.</summary>
+/// <summary>
+/// The shop's rows, read off the weapon and hat catalogs: cheapest first within a tab. A quest weapon's quest and
+/// target come from the quest tables, the one place they stand, in table order.
+/// </summary>
 public static class ShopOffers
 {
-    public static IReadOnlyList<ShopOffer> Weapons(ShopCurrency currency) =>
-        WeaponCatalog.All.Where(w => w.price.currency == currency)
-            .OrderBy(w => currency == ShopCurrency.Quest ? 0 : w.price.amount).ThenBy(w => w.index)
-            .Select(w => new ShopOffer(w.index, w.name, w.art.sprite,
-                new Vector2(w.art.width, w.art.length) * WeaponArt.PixelsPerUnit, w.price))
+    public static IReadOnlyList<ShopOffer> Weapons(ShopCurrency currency)
+    {
+        if (currency == ShopCurrency.Quest) return QuestWeapons();
+        return WeaponCatalog.All.Where(w => w.price.currency == currency)
+            .OrderBy(w => w.price.amount).ThenBy(w => w.index)
+            .Select(w => Offer(w, w.price))
             .ToList();
+    }
+
+    private static List<ShopOffer> QuestWeapons()
+    {
+        var quests = QuestTable.Load(QuestTables.CounterPath).Concat(QuestTable.Load(QuestTables.OnlinePath));
+        return quests.Select(q => (quest: q, weapon: WeaponCatalog.Get(q.weaponIndex)))
+            .Where(p => p.weapon?.price.currency == ShopCurrency.Quest)
+            .OrderBy(p => p.quest.questType == QuestType.Online ? 1 : 0)
+            .Select(p => Offer(p.weapon!, ShopPrice.Quest(p.quest.questType, p.quest.questTarget)))
+            .ToList();
+    }
+
+    private static ShopOffer Offer(WeaponCatalogEntry w, ShopPrice price) =>
+        new(w.index, w.name, w.art.sprite, new Vector2(w.art.width, w.art.length) * WeaponArt.PixelsPerUnit, price);
 
     /// <summary>Every hat: the free ones (owned from the start), then by currency and price.</summary>
     public static IReadOnlyList<ShopOffer> Hats() =>

@@ -2,7 +2,6 @@ using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Core;
 using static RagdollArena.Game.Shop.ShopPrice;
-using static RagdollArena.Game.Progression.QuestType;
 
 namespace RagdollArena.Game.Content.Weapons.Kinds;
 
@@ -18,9 +17,9 @@ public static class WeaponCatalog
     // time, land fewer blows and so hit harder. The picture is drawn to its length and width (world units, pointing
     // up) with the grip at (x, y) from its bottom centre; the pictures a kind switches to follow it as its parts.
     // Prices: an arena fight pays 100 to 150 gold, so the first gold weapon takes two or three fights and each next
-    // one a few more; the first quest weapon comes with the third fight. No quest counts invincibility pick-ups:
-    // they count in survival only, and the survival yard has none.
-    //     index name              kind                     owned  price (or quest, target)      damage cooldown push skill picture                      length width   grip (x, y)
+    // one a few more; the first quest weapon comes with the third fight. A quest weapon's quest and target stand in
+    // the quest tables (Content/Quests).
+    //     index name              kind                     owned  price                         damage cooldown push skill picture                      length width   grip (x, y)
     public static IReadOnlyList<WeaponCatalogEntry> All { get; } =
     [
         new(1,  "Sword",           SwordKind.Add,           true,  Gold(150),                    10f,  5f,  2500f, true,  BladeArt.Sword,               1.40f, 0.44f, new( 0.00f, 0.16f)),
@@ -28,7 +27,7 @@ public static class WeaponCatalog
         new(3,  "War Hammer",      HammerKind.Add,          true,  Gold(250),                    12f,  6f,  3750f, true,  HeavyWeaponArt.Hammer,        1.35f, 0.72f, new( 0.00f, 0.12f)),
         new(4,  "Lance",           LanceKind.Add,           true,  Gold(250),                    11f,  5f,  3250f, true,  BladeArt.Lance,               1.60f, 0.40f, new( 0.00f, 0.30f)),
         new(5,  "Dagger",          KnifeKind.Add,           false, Gold(300),                    26f,  2f,  1750f, true,  BladeArt.Dagger,              0.82f, 0.32f, new( 0.00f, 0.13f)),
-        new(6,  "Blood Katana",    LifestealKatanaKind.Add, false, Quest(PlayRandom1vs1, 3),     10f,  6f,  2250f, false, BladeArt.Katana,              1.50f, 0.34f, new( 0.00f, 0.20f)),
+        new(6,  "Blood Katana",    LifestealKatanaKind.Add, false, Quested,                      10f,  6f,  2250f, false, BladeArt.Katana,              1.50f, 0.34f, new( 0.00f, 0.20f)),
         new(7,  "Scythe",          ScytheKind.Add,          false, Gold(450),                    12f,  6f,  2750f, true,  BladeArt.Scythe,              1.60f, 0.92f, new( 0.20f, 0.15f)),
         new(8,  "Spiked Mace",     MaceKind.Add,            false, Gold(600),                    12f,  5f,  3250f, true,  HeavyWeaponArt.SpikedMace,    1.25f, 0.62f, new( 0.00f, 0.12f),
             HeavyWeaponArt.MaceParts),
@@ -39,25 +38,25 @@ public static class WeaponCatalog
         new(13, "Rocket Launcher", RocketKind.Add,          false, Ruby(120),                     9f,  7f,  2500f, true,  GunArt.RocketLauncher,        1.22f, 0.58f, new( 0.14f, 0.34f)),
         new(14, "Slingshot",       SlingshotKind.Add,       false, Gold(1200),                    8f,  4f,  2000f, true,  RangedWeaponArt.Slingshot,    0.90f, 0.58f, new( 0.00f, 0.14f)),
         new(15, "Shuriken",        ShurikenKind.Add,        false, Gold(1500),                    8f,  4f,  1750f, true,  RangedWeaponArt.Shuriken,     0.66f, 0.66f, new( 0.00f, 0.12f)),
-        new(16, "Bomb",            BombKind.Add,            false, Quest(Take_damage, 1000),      6f,  9f,  2500f, true,  RangedWeaponArt.Bomb,         0.78f, 0.62f, new( 0.00f, 0.14f)),
+        new(16, "Bomb",            BombKind.Add,            false, Quested,                       6f,  9f,  2500f, true,  RangedWeaponArt.Bomb,         0.78f, 0.62f, new( 0.00f, 0.14f)),
         new(17, "Boomerang",       BoomerangKind.Add,       false, Gold(1800),                   14f,  4f,  2250f, true,  RangedWeaponArt.Boomerang,    0.96f, 0.84f, new(-0.22f, 0.14f)),
-        new(18, "Yo-yo",           YoYoKind.Add,            false, Quest(Deal_damage, 1500),     15f,  4f,  2250f, true,  RangedWeaponArt.YoYo,         1.05f, 0.50f, new( 0.00f, 0.10f)),
+        new(18, "Yo-yo",           YoYoKind.Add,            false, Quested,                      15f,  4f,  2250f, true,  RangedWeaponArt.YoYo,         1.05f, 0.50f, new( 0.00f, 0.10f)),
         new(19, "Magic Wand",      MagicWandKind.Add,       false, Ruby(40),                     15f,  5f,  2000f, true,  CasterWeaponArt.Wand,         1.12f, 0.44f, new( 0.00f, 0.16f)),
         new(20, "Spell Book",      SpellBookKind.Add,       false, Ruby(60),                      8f,  6f,  2000f, true,  CasterWeaponArt.SpellBook,    0.80f, 0.66f, new( 0.00f, 0.16f)),
-        new(21, "Flame Hand",      FlammeHandKind.Add,      false, Quest(Use_skill, 30),         18f,  6f,  2250f, true,  CasterWeaponArt.FlameHand,    0.98f, 0.62f, new( 0.00f, 0.16f)),
+        new(21, "Flame Hand",      FlammeHandKind.Add,      false, Quested,                      18f,  6f,  2250f, true,  CasterWeaponArt.FlameHand,    0.98f, 0.62f, new( 0.00f, 0.16f)),
         new(22, "Electric Sword",  ElectricSwordKind.Add,   false, Ruby(100),                    11f,  6f,  2500f, true,  BladeArt.ElectricSword,       1.45f, 0.46f, new( 0.00f, 0.16f)),
-        new(23, "Thunder Hammer",  ThunderHammerKind.Add,   false, Quest(Kill_boss, 3),          11f,  8f,  2750f, true,  HeavyWeaponArt.ThunderHammer, 1.35f, 0.74f, new( 0.00f, 0.12f)),
+        new(23, "Thunder Hammer",  ThunderHammerKind.Add,   false, Quested,                      11f,  8f,  2750f, true,  HeavyWeaponArt.ThunderHammer, 1.35f, 0.74f, new( 0.00f, 0.12f)),
         new(24, "Demon Book",      DemonBookKind.Add,       false, Ruby(80),                      9f,  8f,  2250f, true,  CasterWeaponArt.DemonBook,    0.84f, 0.70f, new( 0.00f, 0.16f)),
         new(25, "Buzz Saw",        IronSawKind.Add,         false, Gold(3200),                   13f,  5f,  2500f, true,  MachineWeaponArt.BuzzSaw,     1.30f, 0.80f, new( 0.00f, 0.12f),
             MachineWeaponArt.BuzzSawParts),
         new(26, "Chainsaw",        MechineSawKind.Add,      false, Gold(3600),                   13f,  5f,  2500f, true,  MachineWeaponArt.Chainsaw,    1.45f, 0.52f, new( 0.00f, 0.20f),
             MachineWeaponArt.ChainsawParts),
         new(27, "Spiked Club",     IronSpikesKind.Add,      false, Gold(2400),                   13f,  6f,  3500f, true,  HeavyWeaponArt.SpikedClub,    1.30f, 0.54f, new( 0.00f, 0.14f)),
-        new(28, "Meteor Gauntlet", GauntletKind.Add,        false, Quest(Kill_Minion, 50),       12f,  7f,  3000f, true,  CasterWeaponArt.Gauntlet,     0.82f, 0.62f, new( 0.00f, 0.18f)),
-        new(29, "Remote",          RemoteKind.Add,          false, Quest(PlayRandom1vs1, 40),    20f,  4f,  2750f, true,  MachineWeaponArt.Remote,      0.78f, 0.44f, new( 0.00f, 0.16f)),
+        new(28, "Meteor Gauntlet", GauntletKind.Add,        false, Quested,                      12f,  7f,  3000f, true,  CasterWeaponArt.Gauntlet,     0.82f, 0.62f, new( 0.00f, 0.18f)),
+        new(29, "Remote",          RemoteKind.Add,          false, Quested,                      20f,  4f,  2750f, true,  MachineWeaponArt.Remote,      0.78f, 0.44f, new( 0.00f, 0.16f)),
         new(30, "Pickaxe",         PiocheKind.Add,          false, Gold(2100),                   10f,  5f,  3000f, true,  HeavyWeaponArt.Pickaxe,       1.30f, 1.00f, new( 0.00f, 0.12f)),
         new(31, "Fire Shield",     FlammeShieldKind.Add,    false, Ruby(150),                    12f,  6f,  3750f, true,  CasterWeaponArt.FireShield,   0.96f, 0.90f, new( 0.00f, 0.30f)),
-        new(32, "Grappling Hook",  HookKind.Add,            false, Quest(Online, 900),           16f,  5f,  2500f, true,  RangedWeaponArt.Hook,         1.15f, 0.72f, new( 0.00f, 0.14f)),
+        new(32, "Grappling Hook",  HookKind.Add,            false, Quested,                      16f,  5f,  2500f, true,  RangedWeaponArt.Hook,         1.15f, 0.72f, new( 0.00f, 0.14f)),
     ];
 
     /// <summary>A survival minion's cudgels: plain contact weapons with the pictures of the club and the hammer.</summary>
