@@ -2,6 +2,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
@@ -9,6 +10,7 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
 
 namespace RagdollArena.Game;
 
@@ -33,10 +35,13 @@ public static class GameBoot
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
+        // Before anything reads or writes them: every writer of these files works on a whole list.
+        UnlockFiles.Prepare(WeaponCatalog.DefaultUnlockList(), FighterLooks.DefaultOwnedHats());
         // Long-lived objects that every scene change relies on.
         LoadingOverlay.Build();
         SaveNoticeOverlay.Build();
         PlatformServices.Build();
+        UnlockBannerOverlay.Build();
     }
 
     /// <summary>True for the scene that fights are played in: the only one a fight mode applies to.</summary>

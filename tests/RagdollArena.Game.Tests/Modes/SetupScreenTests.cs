@@ -166,7 +166,7 @@ public class SetupScreenTests
     private static UIButton Find(string name) =>
         EngineObject.FindObjectsOfType<UIButton>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
 
-    private static void Press(FightHost f, string name)
+    internal static void Press(FightHost f, string name)
     {
         var button = Find(name);
         var at = button.rectTransform.GetScreenRect().center;

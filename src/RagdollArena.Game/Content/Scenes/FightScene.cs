@@ -10,7 +10,6 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
-using RagdollArena.Game.Progression;
 using RagdollArena.Game.UI;
 using Camera = RagdollArena.Engine.Rendering.Camera;
 using RagdollArena.Game.Content.Sounds;
@@ -101,11 +100,7 @@ public static class FightScene
     }
 
     /// <summary>The long-lived objects the fight relies on; copies brought by a reload remove themselves.</summary>
-    private static void Services()
-    {
-        ArenaCatalog.Rotation();
-        new GameObject("AchievementController").AddComponent<AchievementController>();
-    }
+    private static void Services() => ArenaCatalog.Rotation();
 
     /// <summary>Each arena group brings its weather with its backdrop, so the camera's own pick is always a clear sky.</summary>
     private static void ClearSkyWeather(FightCamera cam)
