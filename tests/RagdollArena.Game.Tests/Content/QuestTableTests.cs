@@ -1,6 +1,6 @@
 using RagdollArena.Engine;
 using RagdollArena.Game.Content.Quests;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Progression;
 
 namespace RagdollArena.Game.Tests.Content;

@@ -1,6 +1,6 @@
 using RagdollArena.Engine;
 using RagdollArena.Game.Content.Fighters;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Progression;
 

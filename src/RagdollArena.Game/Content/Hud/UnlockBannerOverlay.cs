@@ -7,7 +7,7 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Quests;
 using RagdollArena.Game.Content.UI;
-using RagdollArena.Game.Content.Weapons;
+using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Progression;
 
 namespace RagdollArena.Game.Content.Hud;
@@ -43,7 +43,7 @@ public static class UnlockBannerOverlay
         var weapons = UiKit.Rect("Weapons", medal, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(MedalSize, MedalSize));
         for (int i = 1; i <= WeaponCatalog.Count; i++)
         {
-            var picture = UiKit.Image(weapons, WeaponArtTable.SpriteName(i), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(136f, 96f));
+            var picture = UiKit.Image(weapons, WeaponArtEntry.SpriteName(i), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(136f, 96f));
             picture.gameObject.name = i.ToString(CultureInfo.InvariantCulture);
             picture.preserveAspect = true;
             picture.raycastTarget = false;
