@@ -99,7 +99,7 @@ public sealed class DailyMissionTests : IDisposable
         h.now = new DateTime(2031, 5, 15, 0, 1, 0);
         h.Visit();
         Assert.Equal(Enumerable.Repeat(0, Counters.Length), CounterValues());
-        Assert.Empty(DailyHost.Claimed);
+        Assert.Equal("{\"listInts\":[]}", Runtime.Current.dataFiles().ReadText(StaticString.Mission));
         Assert.Equal("05/15/2031 00:01:00", DailyHost.PlayDate);
         Assert.Equal(1, DailyHost.CalendarKeys.due);
         Assert.True(h.dailyOpen, "a new day's reward is offered");
@@ -183,7 +183,7 @@ public sealed class DailyMissionTests : IDisposable
         Assert.True(Claimable(three));
         Assert.Equal("3", three.currentProcessText.text);
         Assert.Equal(gold + 50 + 100 + 200, DailyHost.Gold);
-        Assert.Equal([1, 4, 7], DailyHost.Claimed);
+        Assert.Equal("{\"listInts\":[1,4,7]}", Runtime.Current.dataFiles().ReadText(StaticString.Mission));
         Assert.All(new[] { 1, 4, 7 }.Select(h.Row), r => Assert.True(ClaimedLook(r)));
         Assert.Equal([1, 4, 7], h.Order()[^3..]);
         Assert.Equal(MissionRow.ClaimedTint, h.Row(1).backgroundMission!.color);

@@ -220,6 +220,15 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void Under_autoplay_the_calendar_stays_shut_and_its_day_stays_due()
+    {
+        using var h = new DailyHost(folder.path, Monday, new GameOptions { autoplay = true });
+        h.Visit();
+        Assert.False(h.dailyOpen);
+        Assert.Equal((1, 0, 1, 0), DailyHost.CalendarKeys);
+    }
+
+    [Fact]
     public void The_keyboard_alone_claims_the_day_and_escape_closes_the_calendar_and_the_missions_page()
     {
         using var h = new DailyHost(folder.path, Monday);

@@ -5,7 +5,7 @@ namespace RagdollArena.Game.Content.Daily;
 /// <summary>
 /// The daily missions, in the order the page lists them before any is done. Gold rows are worth a fight or two
 /// (a won fight pays 100); ruby rows are the ones that ask for a long or demanding day, and ruby comes from nowhere
-/// else but the login calendar. A full day pays 1 000 gold and 8 ruby, twice that with every bonus break.
+/// else but the login calendar. Every row of a day pays 850 gold and 8 ruby, twice that with every bonus break.
 /// </summary>
 public static class MissionTable
 {
