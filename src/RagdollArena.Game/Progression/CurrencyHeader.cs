@@ -36,7 +36,9 @@ public sealed class CurrencyHeader : Behaviour
         else Help.SaveRuby(to);
         if (header == null) return;
         Action<int> show = gold ? header.UpdateGoldText : header.UpdateRubyText;
-        owner.StartCoroutine(Help.CountUpToTarget(show, from, to, CountSeconds));
+        // A page closed meanwhile (a bonus break that paid after the player left) just shows the total.
+        if (owner.isActiveAndEnabled) owner.StartCoroutine(Help.CountUpToTarget(show, from, to, CountSeconds));
+        else show(to);
     }
 
     public const float CountSeconds = 0.5f;

@@ -254,6 +254,24 @@ public sealed class DailyMissionTests : IDisposable
     }
 
     [Fact]
+    public void A_bonus_break_that_pays_after_the_player_left_the_page_still_claims_the_row()
+    {
+        using var h = SameDay(() => Prefs.SetInt(StaticString.OneGameMission, 1));
+        h.OpenMissions();
+        var ads = (NoFillAds)QVAD.Instance!.network!;
+        ads.rewardedReady = true;
+        h.Click(h.Row(1).buttonVideoClame!);
+        h.Click(MissionsPanel.Back);
+        ads.FinishRewarded(watched: true);
+        h.host.RunFrames(3);
+        Assert.Equal(100, DailyHost.Gold);
+        Assert.Equal([1], DailyHost.Claimed);
+        h.OpenMissions();
+        Assert.True(ClaimedLook(h.Row(1)));
+        Assert.Equal("100", h.Row(1).header!.goldText!.text);
+    }
+
+    [Fact]
     public void The_fifteen_minutes_row_opened_at_14_58_5_shows_14_59_at_once_and_15_00_claimable_a_second_later()
     {
         using var h = SameDay();
