@@ -5,7 +5,6 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Modes;
-using RagdollArena.Game.Tests.Progression;
 
 namespace RagdollArena.Game.Tests.Fight;
 
@@ -24,7 +23,6 @@ public class RepairFightSceneTests
             Prefs.SetInt(StaticString.MapIndex, -2);
             Prefs.SetInt(StaticString.CurentExp, 55);
         });
-        TestCalendar.TodayChecked(f.host);
         SceneManager.LoadScene(RepairFightScene.Name);
         f.host.RunFrames(1);
         Assert.Equal(0, Prefs.GetInt(StaticString.BonusGoldKill));

@@ -6,7 +6,6 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Fight;
-using RagdollArena.Game.Tests.Progression;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.Modes;
@@ -157,7 +156,6 @@ public class SetupScreenTests
     private static FightHost Screen(TargetScene mode, Action? before = null)
     {
         var f = new FightHost(mode, beforeLoad: before, rotation: true);
-        TestCalendar.TodayChecked(f.host);
         SceneManager.LoadScene(RepairFightScene.Name);
         f.host.RunFrames(2);
         return f;

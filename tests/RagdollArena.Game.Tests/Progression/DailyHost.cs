@@ -11,8 +11,8 @@ namespace RagdollArena.Game.Tests.Progression;
 
 /// <summary>
 /// A headless game on a save folder that outlives it (a restart is a new host on the same folder), on a calendar the
-/// test sets, with the setup screen that carries the daily missions and the login calendar. Disposing it fails the
-/// test on errors it did not expect.
+/// test sets, with the setup screen that carries the daily missions and the login calendar, which opens by itself as
+/// in a game with a player unless <c>options</c> say otherwise. Disposing it fails the test on errors it did not expect.
 /// </summary>
 public sealed class DailyHost : IDisposable
 {
@@ -23,8 +23,9 @@ public sealed class DailyHost : IDisposable
     public DailyHost(string dataDir, DateTime now, GameOptions? options = null)
     {
         host = new HeadlessHost(dataDir: dataDir);
-        calendar = TestCalendar.Use(host, now);
-        GameBoot.Register(host.runtime, options);
+        calendar = new ManualCalendar(now);
+        host.runtime.UseCalendar(calendar);
+        GameBoot.Register(host.runtime, options ?? new GameOptions { showDailyReward = true });
     }
 
     public DateTime now

@@ -219,10 +219,12 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((2, 1, 0, 0), DailyHost.CalendarKeys);
     }
 
-    [Fact]
-    public void Under_autoplay_the_calendar_stays_shut_and_its_day_stays_due()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Under_autoplay_or_in_a_host_that_does_not_ask_for_it_the_calendar_stays_shut_and_its_day_stays_due(bool show, bool autoplay)
     {
-        using var h = new DailyHost(folder.path, Monday, new GameOptions { autoplay = true });
+        using var h = new DailyHost(folder.path, Monday, new GameOptions { showDailyReward = show, autoplay = autoplay });
         h.Visit();
         Assert.False(h.dailyOpen);
         Assert.Equal((1, 0, 1, 0), DailyHost.CalendarKeys);

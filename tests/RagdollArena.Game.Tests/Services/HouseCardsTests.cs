@@ -5,7 +5,6 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Services;
 using RagdollArena.Game.Tests.Fight;
-using RagdollArena.Game.Tests.Progression;
 
 namespace RagdollArena.Game.Tests.Services;
 
@@ -134,7 +133,6 @@ public sealed class HouseCardsTests
     public void The_setup_screen_s_switch_turns_house_cards_off_and_on()
     {
         using var f = new FightHost(TargetScene.ChooseMode, options: new GameOptions { showServiceCards = true });
-        TestCalendar.TodayChecked(f.host);
         SceneManager.LoadScene(RepairFightScene.Name);
         f.host.RunFrames(2);
         var toggle = EngineObject.FindObjectsOfType<UIToggle>().Single(t => t.name == "Feature cards");

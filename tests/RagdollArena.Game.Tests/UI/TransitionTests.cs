@@ -7,7 +7,6 @@ using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Modes;
-using RagdollArena.Game.Tests.Progression;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.UI;
@@ -219,7 +218,6 @@ public sealed class TransitionTests : IDisposable
     public void The_setup_screen_arrives_through_the_loading_screen_uncovers_and_drops_its_logo_in_and_its_fight_button_leaves_the_same_way()
     {
         GameBoot.Register(s.host.runtime, new GameOptions { arena = (0, 0) });
-        TestCalendar.TodayChecked(s.host);
         SceneManager.Register("Before", _ => { });
         SceneManager.LoadScene("Before");
         s.host.RunFrames(1);

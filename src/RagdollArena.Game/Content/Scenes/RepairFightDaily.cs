@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Content.Scenes;
 /// <summary>
 /// The daily missions and the login calendar on the setup screen: a MISSIONS button on the mode panel opens the
 /// missions page (BACK or Escape returns), and on the screen's first visit of a calendar day the calendar opens over
-/// whichever panel shows (not under autoplay, which goes straight to the fights).
+/// whichever panel shows, when the host asks for it and not under autoplay, which goes straight to the fights.
 /// </summary>
 internal static class RepairFightDaily
 {
@@ -39,7 +39,7 @@ internal static class RepairFightDaily
         var daily = DailyRewardPanel.Build(canvas.transform, null);
         controller.OnNewDay += () =>
         {
-            if (GameOptions.current.autoplay) return;
+            if (GameOptions.current is { showDailyReward: false } or { autoplay: true }) return;
             daily.mainUI = new[] { modePanel, setup.mode1PlayerObj, setup.modeSurvivalObj }.FirstOrDefault(p => p is { activeSelf: true });
             daily.Open();
         };
