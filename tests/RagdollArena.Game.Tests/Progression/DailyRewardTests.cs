@@ -250,7 +250,7 @@ public sealed class DailyRewardTests : IDisposable
 
         var missions = h.Button(RepairFightDaily.MissionsCaption);
         var scope = missions.GetComponentInParent<UIFocusScope>()!;
-        // The first arrow shows the focus on 1 PLAYER; the missions button is above it.
+        // The first arrow shows the focus on 1 PLAYER; the missions button is the nearest above it.
         h.Key(UIKey.Up);
         h.Key(UIKey.Up);
         Assert.Same(missions, scope.selected);

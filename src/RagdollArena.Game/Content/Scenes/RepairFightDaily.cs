@@ -29,7 +29,7 @@ internal static class RepairFightDaily
         });
         page.SetActive(false);
         var open = UiKit.Button(modePanel.transform.GetComponent<UIRect>()!, MissionsCaption, RepairFightScene.Centre,
-            new Vector2(505f, 300f), new Vector2(220f, 70f), () =>
+            new Vector2(510f, 210f), new Vector2(200f, 70f), () =>
             {
                 modePanel.SetActive(false);
                 page.SetActive(true);
