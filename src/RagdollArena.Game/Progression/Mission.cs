@@ -76,7 +76,7 @@ public abstract class Mission : Behaviour
         if (done)
         {
             SetCanClaimMission();
-            transform.SetAsFirstSibling();
+            transform.SetSiblingIndex(0);
         }
         else if (progress != null && currentProcessText != null)
         {
@@ -99,7 +99,7 @@ public abstract class Mission : Behaviour
         if (completeThreeMission is { isActive: true }) completeThreeMission.CheckMission();
         isActive = false;
         ShowTarget();
-        transform.SetAsLastSibling();
+        transform.SetSiblingIndex(int.MaxValue);   // the bottom of the list
         needCheck = false;
         if (ClaimImage is { } image) image.sprite = baseSpriteName;
         foreach (var g in new UIGraphic?[] { buttonClaim?.targetGraphic, backgroundMission, buttonVideoClame?.targetGraphic })
