@@ -6,7 +6,7 @@ namespace RagdollArena.Game.Content.Daily;
 /// <summary>
 /// The login calendar: days 1 to 6 alternate gold and ruby, growing through the week; day 7 gives the next reward
 /// weapon, one a cycle, in this order, and once they have all been given, its money item. The reward weapons are
-/// ones no quest unlocks. A week pays 600 gold and 10 ruby besides day 7 (20 ruby once the weapons are given).
+/// ones no quest unlocks, and worth more than a week of ruby. A week pays 600 gold and 10 ruby besides day 7 (20 ruby once the weapons are given).
 /// </summary>
 public static class CalendarTable
 {
@@ -23,9 +23,9 @@ public static class CalendarTable
     public static IReadOnlyList<(int weapon, float scale, Vector3 rotation)> Weapons { get; } =
     [
         (22, 1.0f, new Vector3(0f, 0f, -60f)),
+        (13, 0.9f, new Vector3(0f, 0f, -70f)),
+        (12, 0.8f, new Vector3(0f, 0f, -70f)),
         (31, 0.65f, new Vector3(0f, 0f, -10f)),
-        (25, 0.7f, new Vector3(0f, 0f, -45f)),
-        (32, 0.75f, new Vector3(0f, 0f, -60f)),
     ];
 
     public static string WeaponName(int weapon) => WeaponCatalog.Get(weapon)?.name ?? "";
