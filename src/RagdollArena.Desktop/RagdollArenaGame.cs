@@ -73,6 +73,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
                 enemyWeapon = options.EnemyWeapon is > 0 ? options.EnemyWeapon : null,
                 arena = options.Arena,
                 showServiceCards = !options.Headless,
+                showDailyReward = !options.Headless,
             }, folderLock);
         foreach (string line in startupLines ?? []) log.Debug(line);
         graphics = new GraphicsDeviceManager(this)

@@ -20,5 +20,8 @@ public sealed class GameOptions
     /// <summary>The host has a screen: rewarded videos and interstitials are the game's own cards. Off (headless runs, tests), none ever loads.</summary>
     public bool showServiceCards;
 
+    /// <summary>The login calendar opens by itself on the first visit of a calendar day. Off (headless runs, tests), it opens only when asked.</summary>
+    public bool showDailyReward;
+
     public static GameOptions current => Runtime.Current.Service<GameOptions>();
 }

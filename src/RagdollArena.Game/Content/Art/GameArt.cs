@@ -35,6 +35,7 @@ public static class GameArt
         ItemArt.Register(lib);
         ShopArt.Register(lib);
         LogoArt.Register(lib);
+        RewardArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

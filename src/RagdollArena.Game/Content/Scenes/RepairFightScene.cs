@@ -33,6 +33,7 @@ public static class RepairFightScene
         controller.chooseModeObj = ModePanel(canvas, controller);
         controller.mode1PlayerObj = RepairFightPanels.ArenaFight(canvas, controller);
         controller.modeSurvivalObj = RepairFightPanels.Survival(canvas, controller);
+        RepairFightDaily.Add(canvas, controller);
         SceneCurtain.Build().FadeOut();
     }
 

@@ -1,0 +1,14 @@
+using RagdollArena.Engine;
+using RagdollArena.Game.Core;
+
+namespace RagdollArena.Game.Progression;
+
+/// <summary>Done after five (not three) computer opponents killed by the player today; shows the count until then.</summary>
+public sealed class WinThreeOnePlayerMission : Mission
+{
+    public override void CheckMission()
+    {
+        int value = Prefs.GetInt(StaticString.KillBossOnePlayerMode);
+        Reached(value >= 5, Count(value));
+    }
+}
