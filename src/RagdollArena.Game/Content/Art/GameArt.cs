@@ -34,6 +34,7 @@ public static class GameArt
         PlatformArt.Register(lib);
         ItemArt.Register(lib);
         LogoArt.Register(lib);
+        HomeArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>
