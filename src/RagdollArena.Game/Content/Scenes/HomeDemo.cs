@@ -69,9 +69,7 @@ public static class HomeDemo
             fighter.heathBar?.gameObject.SetActive(false);
             fighters[i] = fighter;
         }
-        // Each keeps the other as its opponent: the second did not exist yet when the first was made.
-        fighters[0].enemy = fighters[1].gameObject;
-        fighters[1].enemy = fighters[0].gameObject;
+        new GameObject("DemoPairing").AddComponent<DemoPairing>().fighters = fighters;
         return fighters;
     }
 }
