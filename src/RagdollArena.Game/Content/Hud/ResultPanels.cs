@@ -27,8 +27,7 @@ public static class ResultPanels
         result.bonusByHpText = Row(panel, "Assist gold: ", -40f);
         result.totalBonus = Row(panel, "Total: ", -95f, UiKit.Gold);
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.NextToMenuFightButton)
-            .gameObject.AddComponent<AutoplayPress>();
+        Next(panel, result.NextToMenuFightButton);
         return result;
     }
 
@@ -43,8 +42,7 @@ public static class ResultPanels
         result.getBonus = Row(panel, "Bonus: ", -65f, UiKit.Gold);
         result.newHighScore = Badge(panel);
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), result.ButtonNext)
-            .gameObject.AddComponent<AutoplayPress>();
+        Next(panel, result.ButtonNext);
         return result;
     }
 
@@ -58,9 +56,17 @@ public static class ResultPanels
         result.player1Crown = Crown(panel, new Vector2(-130f, 60f));
         result.player2Crown = Crown(panel, new Vector2(130f, 60f));
         result.backOperation = onBack;
-        UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), () => onBack?.Invoke())
-            .gameObject.AddComponent<AutoplayPress>();
+        Next(panel, () => onBack?.Invoke());
         return result;
+    }
+
+    /// <summary>The panel's way on: also Space, Enter or A, and the keys' focus starts on it.</summary>
+    private static void Next(UIRect panel, Action next)
+    {
+        var button = UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), next);
+        button.gameObject.AddComponent<AutoplayPress>();
+        button.gameObject.AddComponent<KeyButton>();
+        UiKit.FocusScope(panel, button);
     }
 
     /// <summary>An inactive full-screen root that dims and blocks the fight, with a titled panel in its middle.</summary>
