@@ -32,7 +32,7 @@ public static class HomeArt
         .RoundRect(52, 74, 24, 38, 4, Palette.Blue, Outline.Dark(4));
 
     private static ShapeSet BagIcon() => Icon()
-        .Arc(64, 44, 24, 9, 90, 180, Palette.Outline, null, true)
+        .Arc(64, 44, 24, 9, 270, 180, Palette.Outline, null, true)
         .RoundRect(18, 42, 92, 72, 14, Face, Edge)
         .Circle(44, 60, 6, Palette.Outline)
         .Circle(84, 60, 6, Palette.Outline)
@@ -60,7 +60,7 @@ public static class HomeArt
     }
 
     private static ShapeSet PowerIcon() => Icon()
-        .Arc(64, 68, 40, 14, -140, 280, Face, Edge, true)
+        .Arc(64, 68, 40, 14, 40, 280, Face, Edge, true)
         .RoundRect(56, 10, 16, 58, 8, Face, Edge);
 
     private static ShapeSet NoteIcon() => Icon()
@@ -72,6 +72,6 @@ public static class HomeArt
 
     private static ShapeSet SpeakerIcon() => Icon()
         .Polygon(Points.Of(14, 46, 40, 46, 70, 18, 70, 110, 40, 82, 14, 82), Face, Edge, FillRule.NonZero, 4)
-        .Arc(70, 64, 24, 8, 220, 100, Face, null, true)
-        .Arc(70, 64, 42, 8, 220, 100, Face, null, true);
+        .Arc(70, 64, 24, 8, 40, 100, Face, Outline.Dark(3), true)
+        .Arc(70, 64, 42, 8, 40, 100, Face, Outline.Dark(3), true);
 }

@@ -50,8 +50,8 @@ internal static class FightPanels
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
         var menu = screen.AddComponent<Modes.SettingMenuCanvas>();
         menu.switchJoystick = swapSticks;
-        menu.disableBGMusicButton = SwitchButton(panel, HomeSettings.MusicCaption, Art.HomeArt.Music, -265f, music: true);
-        menu.disableSoundButton = SwitchButton(panel, HomeSettings.EffectsCaption, Art.HomeArt.Sound, 265f, music: false);
+        menu.disableBGMusicButton = SwitchButton(panel, HomeSettings.MusicCaption, Art.HomeArt.Music, -250f, music: true);
+        menu.disableSoundButton = SwitchButton(panel, HomeSettings.EffectsCaption, Art.HomeArt.Sound, 250f, music: false);
         // No pop-in: a paused player's first press lands where the panel shows it.
         UiKit.FocusScope(panel, resume);
         return screen;
@@ -60,7 +60,7 @@ internal static class FightPanels
     /// <summary>A music or effects switch beside the stick-swap button: each press turns that sound the other way.</summary>
     private static UIButton SwitchButton(UIRect panel, string caption, string icon, float x, bool music)
     {
-        var button = UiKit.Button(panel, caption, new Vector2(0.5f, 0f), new Vector2(x, 170f), new Vector2(220f, 64f), () => { }, "button_blue");
+        var button = UiKit.Button(panel, caption, new Vector2(0.5f, 0f), new Vector2(x, 170f), new Vector2(210f, 64f), () => { }, "button_blue");
         var look = HomeSettings.Look(button, caption, icon, music);
         button.onClick.AddListener(look.Press);
         return button;

@@ -58,15 +58,15 @@ internal static class HomeBar
 
     public static UIRect Header(Canvas canvas, GameController game)
     {
-        var header = UiKit.Image(canvas, "panel", new Vector2(0.5f, 1f), HomeScene.HomeMoneyPos, new Vector2(360f, 62f));
+        var header = UiKit.Image(canvas, "panel", new Vector2(0.5f, 1f), HomeScene.HomeMoneyPos, new Vector2(330f, 62f));
         header.sliced = true;
         header.raycastTarget = false;
         header.gameObject.name = "Money";
         UiKit.Image(header, "gold_coin", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(44f, 44f)).raycastTarget = false;
         game.goldText = UiKit.Label(header, "0", new Vector2(0f, 0.5f), new Vector2(118f, 0f), new Vector2(110f, 44f), 30f, UiKit.Gold, UITextAlignment.Left);
         game.goldText.bold = true;
-        UiKit.Image(header, "ruby", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(42f, 42f)).raycastTarget = false;
-        game.rubyText = UiKit.Label(header, "0", new Vector2(0f, 0.5f), new Vector2(290f, 0f), new Vector2(110f, 44f), 30f,
+        UiKit.Image(header, "ruby", new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(42f, 42f)).raycastTarget = false;
+        game.rubyText = UiKit.Label(header, "0", new Vector2(0f, 0.5f), new Vector2(270f, 0f), new Vector2(110f, 44f), 30f,
             new Color(0xE0, 0x24, 0x5E), UITextAlignment.Left);
         game.rubyText.bold = true;
         return header.rectTransform;

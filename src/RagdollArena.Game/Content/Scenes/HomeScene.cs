@@ -19,7 +19,7 @@ public static class HomeScene
     public const string ShopTitle = "SHOP", MissionsTitle = "MISSIONS", QuitQuestion = "Quit Ragdoll Arena?";
     public static readonly Vector2 PageSize = new(1280f, 720f);
     /// <summary>The header's place from the top centre: at the top left on the home page, at the top right elsewhere.</summary>
-    public static readonly Vector2 HomeMoneyPos = new(-445f, -44f), ShopMoneyPos = new(445f, -44f);
+    public static readonly Vector2 HomeMoneyPos = new(-460f, -44f), ShopMoneyPos = new(460f, -44f);
 
     internal static readonly Vector2 Centre = new(0.5f, 0.5f);
 

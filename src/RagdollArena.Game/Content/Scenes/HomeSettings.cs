@@ -65,10 +65,11 @@ internal static class HomeSettings
     /// <summary>The icon at the left, the caption with its state, and the red line across the icon while off.</summary>
     internal static SoundSwitch Look(UISelectable control, string caption, string icon, bool music)
     {
+        float height = control.rectTransform.sizeDelta.Y;
         var label = control.GetComponentInChildren<UILabel>(includeInactive: true)!;
-        label.rectTransform.anchoredPosition = new Vector2(30f, 0f);
-        label.fontSize = 28f;
-        var picture = UiKit.Image(control, icon, new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(56f, 56f));
+        label.rectTransform.anchoredPosition = new Vector2(height * 0.32f, 0f);
+        label.fontSize = height * 0.3f;
+        var picture = UiKit.Image(control, icon, new Vector2(0f, 0.5f), new Vector2(height * 0.5f, 0f), new Vector2(height * 0.58f, height * 0.58f));
         picture.preserveAspect = true;
         picture.raycastTarget = false;
         var cross = UiKit.Image(picture, "white", Centre, Vector2.Zero, new Vector2(72f, 9f), new Color(0xE0, 0x24, 0x5E));
