@@ -12,6 +12,7 @@ public static class Program
         ["crowd"] = Crowd.CrowdRun.Run,
         ["survival"] = Survival.SurvivalRun.Run,
         ["balance"] = Balance.BalanceRun.Run,
+        ["monkey"] = Monkey.MonkeyRun.Run,
     };
 
     public static int Main(string[] args)

@@ -124,7 +124,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Session.Runtime.SetService<Engine.Platform.IPlatformShell>(Shell = new DesktopShell(log));
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Session.LoadScene(options.Scene, options.Mode);
+        Session.LoadScene(options.FrontDoor ? null : options.Scene, options.Mode);
     }
 
     protected override void Update(GameTime gameTime)
@@ -159,6 +159,12 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             _ => RunResult.None,
         };
         (Summary.Weapon, Summary.Skills) = GameBoot.Player1(Session.Runtime);
+        if (Session.QuitRequested && !quitting)
+        {
+            quitting = true;
+            log.Debug("quit: the player confirmed it");
+            Exit();
+        }
         base.Update(gameTime);
     }
 

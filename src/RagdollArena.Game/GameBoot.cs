@@ -12,6 +12,7 @@ using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Progression;
 using RagdollArena.Game.Shop;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game;
 
@@ -21,11 +22,14 @@ namespace RagdollArena.Game;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The front door of the game: the scene a plain start opens.</summary>
-    public const string DefaultScene = RepairFightScene.Name;
+    /// <summary>The front door of the game: the home screen, where a plain start arrives.</summary>
+    public const string DefaultScene = HomeScene.Name;
+
+    /// <summary>What a plain start opens: the logo, which goes on to <see cref="DefaultScene"/> through the loading screen.</summary>
+    public const string OpeningScene = LogoScene.Name;
 
     /// <summary>Every scene a host may start in.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [RepairFightScene.Name, FightScene.Name, ShopScene.Name, PlaygroundScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [HomeScene.Name, RepairFightScene.Name, FightScene.Name, ShopScene.Name, PlaygroundScene.Name];
 
     /// <summary>Registers every scene, the sound bank and the long-lived objects with the runtime.</summary>
     public static void Register(Runtime runtime, GameOptions? options = null)
@@ -37,6 +41,8 @@ public static class GameBoot
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
         SceneManager.Register(ShopScene.Name, ShopScene.Build);
+        SceneManager.Register(HomeScene.Name, HomeScene.Build);
+        SceneManager.Register(LogoScene.Name, LogoScene.Build);
         // Before anything reads or writes them: every writer of these files works on a whole list.
         UnlockFiles.Prepare(WeaponCatalog.DefaultUnlockList(), FighterLooks.DefaultOwnedHats());
         // Then a purchase cut short by a kill is finished, before anything else reads them.
@@ -47,6 +53,9 @@ public static class GameBoot
         PlatformServices.Build();
         UnlockBannerOverlay.Build();
     }
+
+    /// <summary>The player confirmed that the game should quit: the host closes as its window's close button would.</summary>
+    public static bool QuitRequested(Runtime runtime) => runtime.GetService<GameQuit>()?.requested == true;
 
     /// <summary>True for the scene that fights are played in: the only one a fight mode applies to.</summary>
     public static bool IsFightScene(string scene) => scene == FightScene.Name;

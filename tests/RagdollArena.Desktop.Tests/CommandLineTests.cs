@@ -29,17 +29,19 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void NoArgumentsOpensTheSetupScreenInAnOpenEndedWindowedRun()
+    public void NoArgumentsOpensTheHomeScreenThroughTheLogoInAnOpenEndedWindowedRun()
     {
         Assert.True(CommandLine.TryParse([], out var cl, out string error), error);
         Assert.False(cl.IsBoundedRun || cl.Headless || cl.Verbose);
         Assert.Equal(GameBoot.DefaultScene, cl.Scene);
-        Assert.Equal("RepairFight", cl.Scene);
+        Assert.Equal("HomeScene", cl.Scene);
+        Assert.True(cl.FrontDoor);
         Assert.Null(cl.Mode);
     }
 
     [Theory]
-    [InlineData("", "RepairFight", null)]
+    [InlineData("", "HomeScene", null)]
+    [InlineData("--scene HomeScene", "HomeScene", null)]
     [InlineData("--scene Playground", "Playground", null)]
     [InlineData("--scene RepairFight", "RepairFight", null)]
     [InlineData("--scene Fight", "Fight", "1p")]
@@ -51,6 +53,8 @@ public class CommandLineTests
     {
         Assert.True(CommandLine.TryParse(Split(line), out var cl, out string error), error);
         Assert.Equal((scene, mode), (cl.Scene, cl.Mode));
+        // Only a plain start opens with the logo; a scene asked for opens at once.
+        Assert.Equal(line.Length == 0, cl.FrontDoor);
     }
 
     [Theory]
@@ -138,7 +142,7 @@ public class CommandLineTests
     [InlineData("--screenshot x.jpg", "--screenshot writes PNG images only: FILE must end in .png, not 'x.jpg'")]
     [InlineData("--screenshot /dev/full", "FILE must end in .png, not '/dev/full'")]
     [InlineData("--screenshot shot.png.bmp", "FILE must end in .png")]
-    [InlineData("--scene Nope", "--scene must be one of RepairFight, Fight, Shop, Playground, not 'Nope'")]
+    [InlineData("--scene Nope", "--scene must be one of HomeScene, RepairFight, Fight, Shop, Playground, not 'Nope'")]
     [InlineData("--scene fight", "not 'fight' (did you mean Fight?)")]
     [InlineData("--scene PLAYGROUND", "--scene must be one of")]
     [InlineData("--mode duel", "--mode must be 1p, 2p or survival, not 'duel'")]

@@ -9,7 +9,7 @@ public class DailyRewardProcessTests
     public void A_game_with_a_screen_opens_the_login_calendar_on_the_first_visit_of_a_day_and_a_headless_run_leaves_it_shut(bool headless)
     {
         using var folder = new TempFolder();
-        var args = new List<string> { "--frames", "10", "--data-dir", folder.Path };
+        var args = new List<string> { "--scene", "RepairFight", "--frames", "10", "--data-dir", folder.Path };
         if (headless) args.Insert(0, "--headless");
         var run = GameProcess.Run(args.ToArray());
         Assert.Equal(0, run.Status);

@@ -5,7 +5,8 @@ namespace RagdollArena.Desktop.Tests;
 public class GameProcessTests
 {
     [Theory]
-    [InlineData("", "RepairFight", false)]
+    // Five frames of a plain start are still the logo's.
+    [InlineData("", "Logo", false)]
     [InlineData("--scene Playground --verbose", "Playground", true)]
     [InlineData("--mode survival", "Fight", false)]
     public void ABoundedRunPrintsOnlyWarningsErrorsAndTheSummaryUnlessVerbose(string extra, string scene, bool verbose)

@@ -19,8 +19,9 @@ public sealed class CommandLine
         """
 
         Notes:
-          Without --scene the game opens the setup screen. --mode alone starts that fight in the Fight scene;
-          --mode with any other scene is an error.
+          Without --scene the game opens with its logo and then the home screen (HomeScene); Esc there asks
+          before the game quits. --mode alone starts that fight in the Fight scene; --mode with any other
+          scene is an error.
           With --frames or --seconds the last line printed is
             summary: scene=NAME frames=N gametime=S result=WIN|LOSE|NONE weapon=N skills=K errors=N
           A --screenshot FILE that cannot be written is a bad command line, found before the run starts.
@@ -32,8 +33,10 @@ public sealed class CommandLine
     /// <summary>The help text: options, scene names and what a run prints.</summary>
     public static string Usage => usage.Value;
 
-    /// <summary>The scene to start in: the one asked for, the fight scene for a mode, else the setup screen.</summary>
+    /// <summary>The scene to start in: the one asked for, the fight scene for a mode, else the home screen.</summary>
     public string Scene { get; private set; } = GameBoot.DefaultScene;
+    /// <summary>Neither a scene nor a fight was asked for: the game opens as a player starts it, with its logo.</summary>
+    public bool FrontDoor { get; private set; } = true;
     /// <summary>The fight mode, set only when <see cref="Scene"/> is the fight scene.</summary>
     public string? Mode { get; private set; }
     public int? Seed { get; private set; }
@@ -105,6 +108,7 @@ public sealed class CommandLine
                 errors.Add($"--weapon and --enemy-weapon apply to fights only; scene {Scene} is not one (use --scene Fight)");
             if (arena != null) errors.Add($"--arena applies to fights only; scene {Scene} is not one (use --scene Fight)");
         }
+        FrontDoor = scene == null && Mode == null;
         if (Frames.HasValue && Seconds.HasValue) errors.Add("use either --frames or --seconds, not both");
         if (Headless && !IsBoundedRun) errors.Add("--headless needs --frames N or --seconds S (it would never end)");
         return errors;

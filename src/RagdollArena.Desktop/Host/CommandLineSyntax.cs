@@ -38,7 +38,7 @@ internal sealed class CommandLineSyntax
 
     public CommandLineSyntax()
     {
-        string scenes = string.Join(", ", GameBoot.SceneNames.Select(s => s == GameBoot.DefaultScene ? s + " (default, setup screen)" : s));
+        string scenes = string.Join(", ", GameBoot.SceneNames.Select(s => s == GameBoot.DefaultScene ? s + " (default, the home screen)" : s));
         Scene = Value<string>("--scene", "NAME", $"start in NAME: {scenes}",
             ParseScene);
         Mode = Value<string>("--mode", "1p|2p|survival", "fight mode (default 1p); without --scene it means --scene Fight",

@@ -67,16 +67,18 @@ public sealed class EngineSession : IDisposable
     /// <summary>Engine game time in seconds.</summary>
     public double GameTime => Runtime.time.time;
     public int Frames { get; private set; }
+    /// <summary>The player confirmed Quit in the game.</summary>
+    public bool QuitRequested => GameBoot.QuitRequested(Runtime);
 
     /// <summary>
-    /// Asks for <paramref name="name"/> (the default scene when null) with the fight <paramref name="mode"/> set up first;
-    /// an unknown name falls back to the default with an error.
+    /// Asks for <paramref name="name"/> (the game's opening, which goes on to the default scene, when null) with the
+    /// fight <paramref name="mode"/> set up first; an unknown name falls back to the default with an error.
     /// </summary>
     public void LoadScene(string? name, string? mode = null)
     {
         Runtime.MakeCurrent();
         if (!GameBoot.PrepareMode(mode)) Log.Error($"fight mode '{mode}' is unknown; the stored mode stays");
-        string scene = name ?? GameBoot.DefaultScene;
+        string scene = name ?? GameBoot.OpeningScene;
         if (!Runtime.scenes.IsRegistered(scene))
         {
             Log.Error($"scene '{scene}' is not registered; starting '{GameBoot.DefaultScene}' instead");

@@ -20,6 +20,9 @@ public abstract class FightMode
     /// <summary>Picks the mode of the stored choice for the fight scene being built; it stays until the next pick.</summary>
     public static FightMode Choose() => Runtime.Current.Service<Choice>().mode = Stored();
 
+    /// <summary>Picks <paramref name="mode"/> for a scene that fights without the stored choice (the home screen's demonstration).</summary>
+    public static FightMode Choose(FightMode mode) => Runtime.Current.Service<Choice>().mode = mode;
+
     /// <summary>The arena fights by their own choice; survival for every other value, as the fight scene sets it up.</summary>
     private static FightMode Stored() => RepairFightController.ChooseScene switch
     {
@@ -49,7 +52,7 @@ public abstract class FightMode
     /// <summary>A win goes straight on to the next fight instead of to a result panel.</summary>
     public abstract bool nextFightOnWin { get; }
 
-    /// <summary>The panel that ends the fight (after the rate prompt, when that comes).</summary>
+    /// <summary>The panel that ends the fight (after the rate prompt, when that comes); none for a fight that never ends.</summary>
     public abstract FightResultPanel resultPanel { get; }
 
     /// <summary>What the result label says after the decisive death; null leaves the label as it is.</summary>

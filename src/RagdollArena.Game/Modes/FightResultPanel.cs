@@ -9,4 +9,6 @@ public enum FightResultPanel
     TwoPlayer,
     /// <summary>The survival run's result, through its controller (kills, time and score).</summary>
     Survival,
+    /// <summary>No panel: the home screen's demonstration goes on for ever.</summary>
+    None,
 }

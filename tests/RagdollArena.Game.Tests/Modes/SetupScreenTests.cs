@@ -213,12 +213,17 @@ public class SetupScreenTests
         Assert.False(c.chooseModeObj!.activeSelf);
         Assert.Equal("Boss Lv12", c.player2NameText!.text);
         Assert.All(c.chooseButtons, b => Assert.False(b.activeSelf));
+        // Back leads home, whose two-player button opens the screen again on the two-player panel.
         Press(f, "BACK");
-        Assert.True(c.chooseModeObj.activeSelf);
         Assert.False(c.mode1PlayerObj.activeSelf);
+        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().name == HomeScene.Name, 60));
         Assert.Equal(TargetScene.OnePlayerMode, RepairFightController.ChooseScene);
+        f.host.RunSeconds(1f);
         Press(f, "2 PLAYERS");
-        Assert.Equal("Player 2", c.player2NameText.text);
+        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().name == RepairFightScene.Name, 60));
+        f.host.RunFrames(2);
+        c = Controller;
+        Assert.Equal("Player 2", c.player2NameText!.text);
         Assert.All(c.chooseButtons, b => Assert.True(b.activeSelf));
     }
 
@@ -281,11 +286,17 @@ public class SetupScreenTests
         // The first arrow shows the focus on 1 PLAYER.
         Keys(f, UIKey.Down, UIKey.Down, UIKey.Down, UIKey.Enter);
         Assert.True(c.modeSurvivalObj!.activeSelf);
-        Assert.Equal(TargetScene.SurvavilMode, RepairFightController.ChooseScene);
+        Assert.True(c.modeSurvivalObj.GetComponent<UIFocusScope>()!.isActiveAndEnabled);
+        // Escape goes home, where the first arrow shows the focus on the arena button.
         Keys(f, UIKey.Escape);
-        Assert.True(c.chooseModeObj!.activeSelf);
         Assert.False(c.modeSurvivalObj.activeSelf);
-        Keys(f, UIKey.Space);
+        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().name == HomeScene.Name, 60));
+        f.host.RunSeconds(1f);
+        Keys(f, UIKey.Down, UIKey.Enter);
+        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().name == RepairFightScene.Name, 60));
+        f.host.RunFrames(2);
+        c = Controller;
+        Assert.Equal(TargetScene.OnePlayerMode, RepairFightController.ChooseScene);
         Assert.True(c.mode1PlayerObj!.activeSelf);
         var scope = c.mode1PlayerObj.GetComponent<UIFocusScope>()!;
         Keys(f, UIKey.Right);

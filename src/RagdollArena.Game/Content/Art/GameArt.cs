@@ -36,6 +36,7 @@ public static class GameArt
         ShopArt.Register(lib);
         LogoArt.Register(lib);
         RewardArt.Register(lib);
+        HomeArt.Register(lib);
     }
 
     /// <summary>The mace's picture while its spikes recharge.</summary>

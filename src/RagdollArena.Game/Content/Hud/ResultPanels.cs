@@ -27,7 +27,7 @@ public static class ResultPanels
         result.bonusByHpText = Row(panel, "Assist gold: ", -40f);
         result.totalBonus = Row(panel, "Total: ", -95f, UiKit.Gold);
         result.backOperation = onBack;
-        NextButton(panel, result.NextToMenuFightButton);
+        Next(panel, result.NextToMenuFightButton);
         return result;
     }
 
@@ -42,7 +42,7 @@ public static class ResultPanels
         result.getBonus = Row(panel, "Bonus: ", -65f, UiKit.Gold);
         result.newHighScore = Badge(panel);
         result.backOperation = onBack;
-        NextButton(panel, result.ButtonNext);
+        Next(panel, result.ButtonNext);
         return result;
     }
 
@@ -56,16 +56,21 @@ public static class ResultPanels
         result.player1Crown = Crown(panel, new Vector2(-130f, 60f));
         result.player2Crown = Crown(panel, new Vector2(130f, 60f));
         result.backOperation = onBack;
-        NextButton(panel, () => onBack?.Invoke());
+        Next(panel, () => onBack?.Invoke());
         return result;
     }
 
-    /// <summary>The panel's button. It leads to the back operation, which plays the scene's click: it has no click of its own.</summary>
-    private static void NextButton(UIRect panel, Action onClick)
+    /// <summary>
+    /// The panel's way on: also Space, Enter or A, and the keys' focus starts on it. It leads to the back operation,
+    /// which plays the scene's click: it has no click of its own.
+    /// </summary>
+    private static void Next(UIRect panel, Action next)
     {
-        var next = UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), onClick);
-        next.clickSound = null;
-        next.gameObject.AddComponent<AutoplayPress>();
+        var button = UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(240f, 76f), next);
+        button.clickSound = null;
+        button.gameObject.AddComponent<AutoplayPress>();
+        button.gameObject.AddComponent<KeyButton>();
+        UiKit.FocusScope(panel, button);
     }
 
     /// <summary>An inactive full-screen root that dims and blocks the fight, with a titled panel in its middle.</summary>

@@ -7,7 +7,10 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
 
-/// <summary>The fight screen's pause panel (controls, sound settings) and the rate-the-game prompt, both built hidden.</summary>
+/// <summary>
+/// The fight screen's pause panel (controls, sound settings: the fight's settings menu) and the rate-the-game prompt,
+/// both built hidden.
+/// </summary>
 internal static class FightPanels
 {
     public static readonly string[] KeyHelp =
@@ -47,8 +50,22 @@ internal static class FightPanels
         resume.clickSound = leave.clickSound = null;
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
+        var menu = screen.AddComponent<Modes.SettingMenuCanvas>();
+        menu.switchJoystick = swapSticks;
+        menu.disableBGMusicButton = SwitchButton(panel, HomeSettings.MusicCaption, Art.HomeArt.Music, -250f, music: true);
+        menu.disableSoundButton = SwitchButton(panel, HomeSettings.EffectsCaption, Art.HomeArt.Sound, 250f, music: false);
+        // No pop-in: a paused player's first press lands where the panel shows it.
         UiKit.FocusScope(panel, resume);
         return screen;
+    }
+
+    /// <summary>A music or effects switch beside the stick-swap button: each press turns that sound the other way.</summary>
+    private static UIButton SwitchButton(UIRect panel, string caption, string icon, float x, bool music)
+    {
+        var button = UiKit.Button(panel, caption, new Vector2(0.5f, 0f), new Vector2(x, 170f), new Vector2(210f, 64f), () => { }, "button_blue");
+        var look = HomeSettings.Look(button, caption, icon, music);
+        button.onClick.AddListener(look.Press);
+        return button;
     }
 
     private static GameObject HelpLines(UIRect panel, string name, string[] lines)

@@ -30,6 +30,7 @@ public static class RepairFightScene
         GameLogo.Build(canvas, new Vector2(0f, 212f));
 
         var controller = canvas.gameObject.AddComponent<RepairFightController>();
+        controller.hasHomeScene = true;
         controller.chooseModeObj = ModePanel(canvas, controller);
         controller.mode1PlayerObj = RepairFightPanels.ArenaFight(canvas, controller);
         controller.modeSurvivalObj = RepairFightPanels.Survival(canvas, controller);
@@ -49,6 +50,7 @@ public static class RepairFightScene
         FightPanels.SoundRows(panel, new Vector2(0f, -258f));
         ServiceControls.HouseCards(panel, Centre, new Vector2(-470f, -294f));
         ShopButton(panel);
+        HomeButton(panel, controller);
         UiKit.FocusScope(panel, one);
         return panel.gameObject;
     }
@@ -85,6 +87,13 @@ public static class RepairFightScene
         var back = UiKit.Button(panel, "BACK", Centre, new Vector2(-540f, -310f), new Vector2(160f, 60f), controller.ButtonBackHome, "button_blue");
         back.gameObject.AddComponent<KeyButton>().key = UIKey.Escape;
         return back;
+    }
+
+    /// <summary>The mode panel's way home, also on Escape.</summary>
+    private static void HomeButton(UIRect panel, RepairFightController controller)
+    {
+        var home = UiKit.Button(panel, "HOME", Centre, new Vector2(-540f, 310f), new Vector2(160f, 60f), controller.ButtonBackHome, "button_blue");
+        home.gameObject.AddComponent<KeyButton>().key = UIKey.Escape;
     }
 
     /// <summary>

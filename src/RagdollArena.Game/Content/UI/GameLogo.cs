@@ -24,8 +24,11 @@ public static class GameLogo
     private static readonly Color FlashWhite = new(255, 240, 200, 150);
     private static readonly Color Clear = new(255, 240, 200, 0);
 
-    /// <summary>Builds the logo at <paramref name="position"/> from the centre of <paramref name="parent"/>; its entrance plays at once.</summary>
-    public static LogoEffect Build(Component parent, Vector2 position)
+    /// <summary>
+    /// Builds the logo at <paramref name="position"/> from the centre of <paramref name="parent"/>; its drop-in entrance
+    /// plays at once, unless <paramref name="dropIn"/> is false and the screen runs an entrance of its own.
+    /// </summary>
+    public static LogoEffect Build(Component parent, Vector2 position, bool dropIn = true)
     {
         var centre = new Vector2(0.5f, 0.5f);
         var logo = UiKit.Rect("Logo", parent, centre, position, new Vector2(PlateSize.X, 240f));
@@ -53,6 +56,7 @@ public static class GameLogo
             .AddTo<TweenScale>(logo.gameObject);
         effect.thunderEffect = thunder;
         effect.delayScaleLogo = PulseHalfSeconds;
+        if (!dropIn) return effect;
 
         var drop = new TweenDef<Vector3>(new Vector3(position.X, position.Y + DropHeight, 0f), new Vector3(position, 0f), EntranceSeconds)
             { delay = EntranceDelay, curve = BackOut }.AddTo<TweenPosition>(logo.gameObject);
