@@ -159,6 +159,12 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         };
         (Summary.Weapon, Summary.Skills) = GameBoot.Player1(Session.Runtime);
         base.Update(gameTime);
+        // The game's own Quit: as closing the window (the frame drawn, progress saved, the summary).
+        if (Engine.Application.QuitAsked(Session.Runtime) && !quitting)
+        {
+            quitting = true;
+            Exit();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
