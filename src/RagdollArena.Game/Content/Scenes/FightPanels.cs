@@ -7,7 +7,10 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
 
-/// <summary>The fight screen's pause panel (controls, sound settings) and the rate-the-game prompt, both built hidden.</summary>
+/// <summary>
+/// The fight screen's pause panel (controls, sound settings, leaving the fight once the player says so) and the
+/// rate-the-game prompt, both built hidden.
+/// </summary>
 internal static class FightPanels
 {
     public static readonly string[] KeyHelp =
@@ -41,8 +44,10 @@ internal static class FightPanels
         SoundRows(panel);
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
-        UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
-            () => controller()?.OnButtonBackClick(), "button_blue");
+        // Built after the pause screen, so that it draws over it.
+        var leave = ConfirmPanel.Build(root, "LeaveConfirm", ConfirmPanel.LeaveTitle, ConfirmPanel.LeaveLine, ConfirmPanel.Leave,
+            ConfirmPanel.Stay, () => controller()?.OnButtonBackClick());
+        UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f), leave.Show, "button_blue");
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
         UiKit.FocusScope(panel, resume);
@@ -78,8 +83,10 @@ internal static class FightPanels
         UiKit.Label(panel, "Tell us with a rating!", Centre, new Vector2(0f, 30f), new Vector2(600f, 44f), 32f);
         UiKit.Button(panel, "Rate now", new Vector2(0.5f, 0f), new Vector2(-160f, 70f), new Vector2(260f, 80f),
             () => controller()?.ButtonRateNow());
-        UiKit.Button(panel, "Later", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(260f, 80f),
-            () => controller()?.ButtonRateLater(laterFights), "button_blue").gameObject.AddComponent<AutoplayPress>();
+        var later = UiKit.Button(panel, "Later", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(260f, 80f),
+            () => controller()?.ButtonRateLater(laterFights), "button_blue");
+        later.gameObject.AddComponent<AutoplayPress>();
+        UiKit.FocusScope(panel, later);
         return screen;
     }
 

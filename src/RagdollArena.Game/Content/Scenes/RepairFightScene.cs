@@ -14,7 +14,7 @@ namespace RagdollArena.Game.Content.Scenes;
 /// <summary>
 /// The fight setup scene: the mode panel (one player, two players, survival), the arena-fight panel with both
 /// fighters' weapons and colours and the arena, and the survival panel with its weapon. Space twice from the mode
-/// panel starts a one-player fight with the first choices.
+/// panel starts a one-player fight with the first choices; QUIT (or Escape) there asks before the game quits.
 /// </summary>
 public static class RepairFightScene
 {
@@ -39,7 +39,17 @@ public static class RepairFightScene
         controller.chooseModeObj = ModePanel(canvas, controller);
         controller.mode1PlayerObj = RepairFightPanels.ArenaFight(canvas, controller);
         controller.modeSurvivalObj = RepairFightPanels.Survival(canvas, controller);
+        QuitButton(controller.chooseModeObj, ConfirmPanel.Build(canvas, "QuitConfirm", ConfirmPanel.QuitTitle,
+            ConfirmPanel.QuitLine, ConfirmPanel.Quit, ConfirmPanel.Stay, Application.Quit));
         SceneCurtain.Build().FadeOut();
+    }
+
+    /// <summary>The top screen's way out, also on Escape; it asks first.</summary>
+    private static void QuitButton(GameObject modePanel, ConfirmDialog confirm)
+    {
+        var quit = UiKit.Button(modePanel.transform, "QUIT", Centre, new Vector2(540f, -310f), new Vector2(160f, 60f), confirm.Show,
+            "button_blue");
+        quit.gameObject.AddComponent<KeyButton>().key = UIKey.Escape;
     }
 
     private static GameObject ModePanel(Canvas canvas, RepairFightController controller)
