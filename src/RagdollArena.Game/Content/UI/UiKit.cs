@@ -159,7 +159,12 @@ public static class UiKit
         return scope;
     }
 
-    /// <summary>A framed on/off button: the check mark is a gold bar under the caption; in <paramref name="group"/> one is on at a time.</summary>
+    public const string OnText = "ON", OffText = "OFF";
+
+    /// <summary>
+    /// A framed on/off button that says its state: blue with "OFF" under the caption while off; while on, its check
+    /// mark covers it in gold with "ON". In <paramref name="group"/> one is on at a time.
+    /// </summary>
     public static UIToggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         UIToggleGroup? group, Action<bool> onChange, bool isOn = false)
     {
@@ -170,16 +175,30 @@ public static class UiKit
         toggle.targetGraphic = image;
         toggle.clickSound = SoundBank.Clip("click");
         image.gameObject.AddComponent<RagdollArena.Engine.Audio.AudioSource>();
-        var label = Label(image, caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.4f);
-        label.bold = true;
-        var mark = Image(image, "white", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(size.X * 0.6f, 6f), Gold);
+        ToggleFace(image, size, caption, OffText, Color.White);
+        var mark = Stretch("On", image).gameObject.AddComponent<UIImage>();
+        mark.sprite = "button_gold";
+        mark.sliced = true;
         mark.raycastTarget = false;
+        ToggleFace(mark, size, caption, OnText, DarkText);
         toggle.checkmark = mark.gameObject;
         toggle.focusMarker = FocusFrame(image);
         toggle.SetIsOnWithoutNotify(isOn);
         toggle.group = group;
         toggle.onValueChanged.AddListener(onChange);
         return toggle;
+    }
+
+    /// <summary>The caption over the state word.</summary>
+    private static void ToggleFace(UIImage frame, Vector2 size, string caption, string state, Color color)
+    {
+        var label = Label(frame, caption, new Vector2(0.5f, 0.5f), new Vector2(0f, size.Y * 0.14f), size, size.Y * 0.34f, color);
+        label.bold = true;
+        label.outlineWidth = color == DarkText ? 0f : 2f;
+        var word = Label(frame, state, new Vector2(0.5f, 0.5f), new Vector2(0f, -size.Y * 0.24f), size, size.Y * 0.24f, color);
+        word.bold = true;
+        word.outlineWidth = 0f;
+        word.gameObject.name = "State";
     }
 
     /// <summary>A horizontal slider: a dark track, a filled part and a round handle.</summary>
