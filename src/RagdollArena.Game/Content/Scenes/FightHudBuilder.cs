@@ -78,7 +78,7 @@ internal static class FightHudBuilder
         Action back = () => controller()?.OnButtonBackClick();
         hud.panelResultBossFight = ResultPanels.BuildBoss(root, back);
         hud.panelResultSurvival = ResultPanels.BuildSurvival(root, back);
-        hud.panelResult2Player = ResultPanels.Build2Player(root, back);
+        hud.panelResult2Player = ResultPanels.Build2Player(root, back, () => Rematch.Load(controller()));
         return hud;
     }
 
