@@ -32,6 +32,7 @@ public static class GameBoot
         runtime.MakeCurrent();
         runtime.SetService(options ?? new GameOptions());
         _ = SoundBank.current;
+        UI.InputInUse.Watch(runtime);
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);

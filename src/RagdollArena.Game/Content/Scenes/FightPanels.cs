@@ -32,10 +32,15 @@ internal static class FightPanels
         "Fullscreen: F11 or Alt+Enter",
     };
 
+    public const string HowToPlay = "How to play";
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <param name="swapSticks">the stick-swap button, which a two-player fight hides</param>
-    public static GameObject Pause(Transform root, Func<FightSceneController?> controller, out GameObject swapSticks)
+    /// <param name="leave">the question before leaving the fight</param>
+    /// <param name="hint">the controls hint, which "How to play" shows again</param>
+    public static GameObject Pause(Transform root, Func<FightSceneController?> controller, ControlsHint hint, out GameObject swapSticks,
+        out ConfirmDialog leave)
     {
         var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
         var help = panel.gameObject.AddComponent<Modes.TwoPlayerObjects>();
@@ -45,11 +50,13 @@ internal static class FightPanels
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
         // Built after the pause screen, so that it draws over it.
-        var leave = ConfirmPanel.Build(root, "LeaveConfirm", ConfirmPanel.LeaveTitle, ConfirmPanel.LeaveLine, ConfirmPanel.Leave,
+        leave = ConfirmPanel.Build(root, "LeaveConfirm", ConfirmPanel.LeaveTitle, ConfirmPanel.LeaveLine, ConfirmPanel.Leave,
             ConfirmPanel.Stay, () => controller()?.OnButtonBackClick());
         UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f), leave.Show, "button_blue");
-        swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
+        swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(-170f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
+        UiKit.Button(panel, HowToPlay, new Vector2(0.5f, 0f), new Vector2(170f, 170f), new Vector2(260f, 64f),
+            () => hint.ShowFromPause(screen), "button_blue");
         UiKit.FocusScope(panel, resume);
         return screen;
     }
