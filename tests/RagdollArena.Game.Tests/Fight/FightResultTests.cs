@@ -180,6 +180,9 @@ public sealed class FightResultTests : IDisposable
         Assert.Equal(StartGold + lines.Sum(), Help.GetGold());
         // The run's gold from earlier fights was paid by them, not by this one.
         Assert.Equal(Prefs.GetInt(StaticString.BonusGoldKill) - KillGold, lines[1]);
+
+        EventSystem.current.KeyDown(UIKey.Space);   // the keys alone go on
+        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().name == StaticString.RepairFightScene, 30));
     }
 
     [Fact]

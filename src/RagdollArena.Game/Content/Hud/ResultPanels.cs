@@ -73,17 +73,19 @@ public static class ResultPanels
         result.rematchOperation = onRematch;
         var bottom = new Vector2(0.5f, 0f);
         var rematch = UiKit.Button(panel, Rematch, bottom, new Vector2(0f, 150f), new Vector2(240f, 70f), result.RematchButton);
+        rematch.gameObject.AddComponent<KeyButton>();
         UiKit.Button(panel, "Next", bottom, new Vector2(0f, 64f), new Vector2(200f, 60f), result.NextButton, "button_blue")
             .gameObject.AddComponent<AutoplayPress>();
         UiKit.FocusScope(panel, rematch);
         return result;
     }
 
-    /// <summary>The panel's way on, which the keys reach too.</summary>
+    /// <summary>The panel's way on, which the keys reach too: Space at once, or the arrows and confirm.</summary>
     private static void NextButton(UIRect panel, Vector2 position, Action onClick)
     {
         var next = UiKit.Button(panel, "Next", new Vector2(0.5f, 0f), position, new Vector2(240f, 76f), onClick);
         next.gameObject.AddComponent<AutoplayPress>();
+        next.gameObject.AddComponent<KeyButton>();
         UiKit.FocusScope(panel, next);
     }
 

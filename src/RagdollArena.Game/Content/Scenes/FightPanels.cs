@@ -93,6 +93,7 @@ internal static class FightPanels
         var later = UiKit.Button(panel, "Later", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(260f, 80f),
             () => controller()?.ButtonRateLater(laterFights), "button_blue");
         later.gameObject.AddComponent<AutoplayPress>();
+        later.gameObject.AddComponent<KeyButton>();
         UiKit.FocusScope(panel, later);
         return screen;
     }
