@@ -21,12 +21,6 @@ public sealed class ControlsHintTests
     private static string[] Expected(int kind, bool two) =>
         [ControlsHintCard.Titles[kind], .. (two ? ControlsHintCard.TwoPlayers : ControlsHintCard.OnePlayer)[kind]];
 
-    private static void Key(FightHost f, UIKey key)
-    {
-        EventSystem.current.KeyDown(key);
-        f.host.RunFrames(1);
-    }
-
     [Fact]
     public void The_first_fight_shows_the_controls_of_the_input_in_use_until_the_first_skill_and_the_next_fight_does_not()
     {
@@ -68,18 +62,18 @@ public sealed class ControlsHintTests
         using var f = new FightHost(beforeLoad: () => Prefs.SetInt(ControlsHint.SeenKey, 1)).Load();
         f.Run(3.5f);
         Assert.False(Hint.isShown);
-        Key(f, UIKey.Escape);
+        Keys(f, UIKey.Escape);
         Press(f, FightPanels.HowToPlay);
         Assert.True(Hint.isShown);
         Assert.False(f.scene.pausePanel!.activeSelf);
         Assert.Equal(0f, Time.timeScale);
 
-        Key(f, UIKey.Escape);
+        Keys(f, UIKey.Escape);
         Assert.False(Hint.isShown);
         Assert.True(f.scene.pausePanel.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Press(f, FightPanels.HowToPlay);
-        Key(f, UIKey.Space);
+        Keys(f, UIKey.Space);
         Assert.False(Hint.isShown);
         Assert.True(f.scene.pausePanel.activeSelf);
     }

@@ -264,7 +264,7 @@ public class SetupScreenTests
         return SceneManager.GetActiveScene().name;
     }
 
-    private static void Keys(FightHost f, params UIKey[] keys)
+    internal static void Keys(FightHost f, params UIKey[] keys)
     {
         foreach (var k in keys)
         {

@@ -14,15 +14,6 @@ namespace RagdollArena.Game.Tests.Modes;
 /// <summary>Quitting from the top screen and leaving a fight, each asked first, with the mouse or the keys alone.</summary>
 public sealed class WayOutTests
 {
-    private static void Keys(FightHost f, params UIKey[] keys)
-    {
-        foreach (var k in keys)
-        {
-            EventSystem.current.KeyDown(k);
-            f.host.RunFrames(1);
-        }
-    }
-
     private static ConfirmDialog Dialog(string name) =>
         EngineObject.FindObjectsOfType<ConfirmDialog>().SingleOrDefault(d => d.name == name)
         ?? throw new InvalidOperationException($"{name} is not shown");

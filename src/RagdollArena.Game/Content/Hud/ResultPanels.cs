@@ -92,16 +92,7 @@ public static class ResultPanels
     /// <summary>An inactive full-screen root that dims and blocks the fight, with a titled panel in its middle.</summary>
     private static (UIRect root, UIRect panel, UILabel heading) Frame(Transform canvas, string name, string title)
     {
-        var root = UiKit.Stretch(name, canvas);
-        root.gameObject.SetActive(false);
-        var dim = root.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 150);
-
-        var panel = UiKit.Rect("Panel", root, Centre, Vector2.Zero, PanelSize);
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
+        var (root, panel) = UiKit.DimmedPanel(canvas, name, PanelSize);
         var heading = UiKit.Label(panel, title, new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(400f, 60f), 48f);
         heading.bold = true;
         heading.gameObject.name = "Heading";

@@ -101,17 +101,9 @@ internal static class FightPanels
     /// <summary>A hidden full-screen dimmer that blocks the fight, with a titled panel in its middle.</summary>
     private static (GameObject screen, UIRect panel) Frame(Transform root, string name, string title, Vector2 size)
     {
-        var screen = UiKit.Stretch(name, root);
-        var dim = screen.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 150);
-        var panel = UiKit.Rect("Panel", screen, Centre, Vector2.Zero, size);
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
+        var (screen, panel) = UiKit.DimmedPanel(root, name, size);
         var heading = UiKit.Label(panel, title, new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(size.X - 60f, 60f), 44f);
         heading.bold = true;
-        screen.gameObject.SetActive(false);
         return (screen.gameObject, panel);
     }
 }

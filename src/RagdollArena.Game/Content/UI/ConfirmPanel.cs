@@ -16,15 +16,7 @@ public static class ConfirmPanel
     /// <param name="parent">a full-screen rectangle or canvas; build it after what it covers, so that it draws on top</param>
     public static ConfirmDialog Build(Component parent, string name, string title, string line, string yes, string no, Action onYes)
     {
-        var screen = UiKit.Stretch(name, parent);
-        screen.gameObject.SetActive(false);
-        var dim = screen.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 170);
-        var panel = UiKit.Rect("Panel", screen, Centre, Vector2.Zero, new Vector2(620f, 300f));
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
+        var (screen, panel) = UiKit.DimmedPanel(parent, name, new Vector2(620f, 300f), dim: 170);
         UiKit.Label(panel, title, new Vector2(0.5f, 1f), new Vector2(0f, -54f), new Vector2(560f, 56f), 42f).bold = true;
         UiKit.Label(panel, line, Centre, new Vector2(0f, 10f), new Vector2(560f, 36f), 26f, new Color(0xC8, 0xD0, 0xF0));
 

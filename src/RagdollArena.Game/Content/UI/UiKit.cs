@@ -64,6 +64,24 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A hidden full-screen root that dims what is under it and takes its presses, with a framed panel of
+    /// <paramref name="size"/> in its middle.
+    /// </summary>
+    public static (UIRect screen, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size, byte dim = 150)
+    {
+        var screen = Stretch(name, parent);
+        screen.gameObject.SetActive(false);
+        var shade = screen.gameObject.AddComponent<UIImage>();
+        shade.sprite = "white";
+        shade.color = new Color((byte)0, (byte)0, (byte)0, dim);
+        var panel = Rect("Panel", screen, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var frame = panel.gameObject.AddComponent<UIImage>();
+        frame.sprite = "panel";
+        frame.sliced = true;
+        return (screen, panel);
+    }
+
     /// <summary>A framed button with a centred caption.</summary>
     public static UIButton Button(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, string frame = "button_gold")
