@@ -6,7 +6,7 @@ using RagdollArena.Engine.UI;
 namespace RagdollArena.Game.Fight;
 
 /// <summary>
-/// Keeps a piece of the fight's HUD off the fighters: while a fighter shows under its rectangle (or closer to it than
+/// Keeps a piece of the fight's HUD off the fighters: while a fighter (or its health bar) shows under its rectangle (or closer to it than
 /// <see cref="margin"/>), or it lies over one of <see cref="keepClearOf"/>, it moves to the first of its
 /// <see cref="places"/> that is clear, or to the one with the fewest fighters under it when none is. It takes its
 /// place at once when it first shows, then only once a fighter has stayed under it for <see cref="settleTime"/>.
@@ -86,6 +86,10 @@ public sealed class ClearSpot : Behaviour
             if (f == null || f.isDestroyed || !f.gameObject.activeInHierarchy) continue;
             foreach (var part in f.listRg)
                 if (part != null) points.Add(cam.WorldToScreenPoint(new Vector3(part.position, 0f)));
+            // The bar over the head, above any hat, and a person's tag beside it.
+            if (f.heathBar is not { } bar || !bar.gameObject.activeInHierarchy) continue;
+            points.Add(cam.WorldToScreenPoint(bar.transform.position));
+            if (bar.GetComponent<PersonTag>()?.frame is { activeInHierarchy: true } tag) points.Add(cam.WorldToScreenPoint(tag.transform.position));
         }
     }
 }
