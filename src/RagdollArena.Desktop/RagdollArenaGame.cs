@@ -159,13 +159,13 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             _ => RunResult.None,
         };
         (Summary.Weapon, Summary.Skills) = GameBoot.Player1(Session.Runtime);
-        if (Session.QuitRequested && !quitting)
+        base.Update(gameTime);
+        // The game's own Quit: as closing the window (the frame drawn, progress saved, the summary).
+        if (Engine.Application.QuitAsked(Session.Runtime) && !quitting)
         {
             quitting = true;
-            log.Debug("quit: the player confirmed it");
             Exit();
         }
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -37,6 +37,7 @@ public static class GameBoot
         runtime.MakeCurrent();
         runtime.SetService(options ?? new GameOptions());
         _ = SoundBank.current;
+        UI.InputInUse.Watch(runtime);
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
@@ -53,9 +54,6 @@ public static class GameBoot
         PlatformServices.Build();
         UnlockBannerOverlay.Build();
     }
-
-    /// <summary>The player confirmed that the game should quit: the host closes as its window's close button would.</summary>
-    public static bool QuitRequested(Runtime runtime) => runtime.GetService<GameQuit>()?.requested == true;
 
     /// <summary>True for the scene that fights are played in: the only one a fight mode applies to.</summary>
     public static bool IsFightScene(string scene) => scene == FightScene.Name;

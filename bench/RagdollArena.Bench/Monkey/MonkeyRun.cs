@@ -68,11 +68,11 @@ public static class MonkeyRun
                 devices.Update(keys, mouse, pad, second, default(TouchCollection), Engine.Rendering.Camera.screenSize, window);
                 session.Tick();
                 watch.Watch(session.Runtime, frame);
-                if (session.QuitRequested)
+                if (Engine.Application.QuitAsked(session.Runtime))
                 {
                     // The window would close here; a player starts the game again.
                     quits++;
-                    session.Runtime.SetService(new GameQuit());
+                    Engine.Application.TakeBackQuit(session.Runtime);
                     session.LoadScene(null);
                 }
                 if (watch.framesOnScreen(frame) > stuckFrames)

@@ -67,8 +67,6 @@ public sealed class EngineSession : IDisposable
     /// <summary>Engine game time in seconds.</summary>
     public double GameTime => Runtime.time.time;
     public int Frames { get; private set; }
-    /// <summary>The player confirmed Quit in the game.</summary>
-    public bool QuitRequested => GameBoot.QuitRequested(Runtime);
 
     /// <summary>
     /// Asks for <paramref name="name"/> (the game's opening, which goes on to the default scene, when null) with the

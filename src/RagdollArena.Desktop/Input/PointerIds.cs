@@ -9,8 +9,8 @@ public static class PointerIds
     public const int TouchSlots = 10;
     public const int KeyboardMove = RagdollArena.Engine.UI.PointerEventData.FirstStickPointer;
     public const int KeyboardAim = KeyboardMove + 1;
-    public const int PadMove = KeyboardMove + 2;
-    public const int PadAim = KeyboardMove + 3;
+    public const int PadMove = RagdollArena.Engine.UI.PointerEventData.FirstPadPointer;
+    public const int PadAim = PadMove + 1;
     /// <summary>The second gamepad's finger on the aim area.</summary>
-    public const int SecondPad = KeyboardMove + 4;
+    public const int SecondPad = PadMove + 2;
 }

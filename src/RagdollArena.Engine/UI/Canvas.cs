@@ -74,7 +74,8 @@ public sealed class Canvas : Behaviour
 
     /// <summary>
     /// Appends the active, enabled graphics of this canvas's tree in drawing order (back to front). Under a
-    /// <see cref="UIRectMask"/> each graphic's <see cref="UIGraphic.clipRect"/> is set and graphics wholly outside it are left out.
+    /// <see cref="UIRectMask"/> each graphic's <see cref="UIGraphic.clipRect"/> is set and graphics wholly outside it are left out;
+    /// under a <see cref="UIGroupAlpha"/> its <see cref="UIGraphic.groupAlpha"/> is set, and a group at 0 is left out whole.
     /// </summary>
     public void CollectGraphics(List<UIGraphic> into) => Collect(gameObject, into, null);
 
@@ -148,20 +149,24 @@ public sealed class Canvas : Behaviour
         return screen.Y / refHeight;
     }
 
-    private static void Collect(GameObject go, List<UIGraphic> into, RectF? clip)
+    private static void Collect(GameObject go, List<UIGraphic> into, RectF? clip, float alpha = 1f)
     {
         if (!go.activeInHierarchy) return;
+        var group = go.GetComponent<UIGroupAlpha>();
+        if (group is { isActiveAndEnabled: true }) alpha *= group.alpha;
+        if (alpha <= 0f) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not UIGraphic g || !g.isActiveAndEnabled) continue;
             g.clipRect = clip;
+            g.groupAlpha = alpha;
             if (clip is { } c && !UIRectMask.Overlaps(c, g.rectTransform.GetScreenRect())) continue;
             into.Add(g);
         }
         var mask = go.GetComponent<UIRectMask>();
         if (mask is { isActiveAndEnabled: true }) clip = UIRectMask.Intersect(clip, mask.rectTransform.GetScreenRect());
         var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into, clip);
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into, clip, alpha);
     }
 }

@@ -31,8 +31,14 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Screen pixels a pointer must move from its press point before a drag begins.</summary>
     public float dragThreshold = 5f;
 
-    /// <summary>Raised for every key in <see cref="KeyDown"/> the active focus scope did not use, during the input slot.</summary>
+    /// <summary>
+    /// Raised for every key in <see cref="KeyDown"/> the active focus scope did not use, during the input slot; while a
+    /// <see cref="UIFocusScope.modal"/> scope hears keys first, the keys it does not use go to it instead.
+    /// </summary>
     public event Action<UIKey>? keyPressed;
+
+    /// <summary>Raised for every key in <see cref="KeyDown"/>, before any focus scope or listener hears it.</summary>
+    public event Action<UIKey>? keyReceived;
 
     /// <summary>Raised for every press, wherever it lands, before its target hears it.</summary>
     public event Action<PointerEventData>? pointerPressed;
@@ -221,6 +227,8 @@ public sealed class EventSystem : IFrameSystem
 
     private void RaiseKey(UIKey key)
     {
+        try { keyReceived?.Invoke(key); }
+        catch (Exception e) { runtime.log.Exception(e, $"Key {key} received"); }
         var scope = activeFocusScope;
         if (scope != null)
         {
@@ -228,6 +236,12 @@ public sealed class EventSystem : IFrameSystem
             try { used = scope.HandleKey(key); }
             catch (Exception e) { runtime.log.Exception(e, $"Key {key} focus"); }
             if (used) return;
+            if (scope.modal)
+            {
+                try { scope.onUnusedKey.Invoke(key); }
+                catch (Exception e) { runtime.log.Exception(e, $"Key {key} modal"); }
+                return;
+            }
         }
         var handlers = keyPressed;
         if (handlers == null) return;

@@ -12,10 +12,16 @@ public sealed class PointerEventData
     /// <summary>Hosts give the pointers that keys and gamepad sticks hold ids from here up; mouse and touches stay below.</summary>
     public const int FirstStickPointer = 100;
 
+    /// <summary>Of the stick pointers, the gamepads' take ids from here up; the keys' stay below.</summary>
+    public const int FirstPadPointer = FirstStickPointer + 2;
+
     internal PointerEventData(int pointerId) => this.pointerId = pointerId;
 
     /// <summary>Held by keys or a gamepad stick rather than a mouse or a finger.</summary>
     public bool isStickPointer => pointerId >= FirstStickPointer;
+
+    /// <summary>Held by a gamepad stick.</summary>
+    public bool isPadPointer => pointerId >= FirstPadPointer;
 
     public int pointerId { get; }
     public Vector2 position { get; internal set; }

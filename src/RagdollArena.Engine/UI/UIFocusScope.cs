@@ -14,15 +14,26 @@ public sealed class UIFocusScope : Behaviour
 {
     private readonly List<UISelectable> candidates = new();
     private UISelectable? current;
-    private bool shown;
+    private bool shown, showPending;
     private EventSystem? events;
 
     public bool wrap = true;
     public UISelectable? firstSelected;
+    /// <summary>
+    /// A dialog over the screen: while it hears keys first, the keys it does not use go to <see cref="onUnusedKey"/>
+    /// and nothing under it hears them; it shows its focus from the moment it is enabled.
+    /// </summary>
+    public bool modal;
     /// <summary>Raised with the newly focused selectable whenever the focus moves or appears.</summary>
     public readonly UIEvent<UISelectable> onFocusChanged;
+    /// <summary>A modal scope's keys that it did not use itself (Escape, for one).</summary>
+    public readonly UIEvent<UIKey> onUnusedKey;
 
-    public UIFocusScope() => onFocusChanged = new UIEvent<UISelectable>(this);
+    public UIFocusScope()
+    {
+        onFocusChanged = new UIEvent<UISelectable>(this);
+        onUnusedKey = new UIEvent<UIKey>(this);
+    }
 
     /// <summary>The remembered focus, if it can still be used (shown or not).</summary>
     public UISelectable? selected => Usable(current) ? current : null;
@@ -56,6 +67,7 @@ public sealed class UIFocusScope : Behaviour
         events = EventSystem.Of(runtime);
         events.focusScopes.Remove(this);
         events.focusScopes.Add(this);
+        showPending = modal;
     }
 
     protected internal override void OnDisable()
@@ -67,6 +79,13 @@ public sealed class UIFocusScope : Behaviour
 
     protected internal override void LateUpdate()
     {
+        if (showPending)
+        {
+            // A dialog's buttons are all switched on by now.
+            showPending = false;
+            GetCandidates(candidates);
+            if (!focusVisible) Select(Default(), show: candidates.Count > 0);
+        }
         if (!shown || current == null || Usable(current)) return;
         // The focused one went away (panel closed, button disabled): land on what is left, if anything.
         var from = current.isDestroyed ? (Vector2?)null : Centre(current);

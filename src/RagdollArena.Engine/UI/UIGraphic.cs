@@ -20,8 +20,19 @@ public abstract class UIGraphic : Behaviour, IColorTarget
     /// <summary>The screen rectangle (pixels, y down) the graphic is cut to by the masks above it, or null; set when the canvas collects it.</summary>
     public RectF? clipRect { get; internal set; }
 
-    /// <summary>The colour to draw with: <see cref="color"/> times <see cref="tint"/>.</summary>
-    public Color drawColor => Multiply(color, tint);
+    /// <summary>What the <see cref="UIGroupAlpha"/> groups above leave of the alpha; set when the canvas collects it.</summary>
+    public float groupAlpha { get; internal set; } = 1f;
+
+    /// <summary>The colour to draw with: <see cref="color"/> times <see cref="tint"/>, its alpha times <see cref="groupAlpha"/>.</summary>
+    public Color drawColor
+    {
+        get
+        {
+            var c = Multiply(color, tint);
+            if (groupAlpha < 1f) c.A = (byte)MathF.Round(c.A * groupAlpha);
+            return c;
+        }
+    }
 
     public UIRect rectTransform => rectValue ??= UIRequire.Rect(this);
 

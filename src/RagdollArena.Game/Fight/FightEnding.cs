@@ -18,6 +18,8 @@ internal sealed class FightEnding
     // The run's kill and assist gold when this fight began: a fight end pays only what its own fight added.
     private readonly int goldKillAtStart, goldAssistAtStart;
     private bool player1Lost;
+    // What this fight's end paid for kills and assists, which the result panel lists.
+    private int killGold, assistGold;
 
     public FightEnding(FightSceneController scene, FightMode mode)
     {
@@ -34,6 +36,7 @@ internal sealed class FightEnding
         scene.isFirstTime = false;
         player1Lost = isPlayer1Die;
         FightResults.current.Record(isPlayer1Die ? FightOutcome.Lose : FightOutcome.Win);
+        if (mode.opponents == FightOpponents.Player2) RoundScore.current.Won(byPlayer1: !isPlayer1Die);
         if (scene.cam != null) scene.cam.isActiveCam = false;
         scene.StartCoroutine(ShowResultRoutine(isPlayer1Die));
     }
@@ -63,8 +66,8 @@ internal sealed class FightEnding
     {
         int bonus = isPlayer1Die ? scene.bonusGoldLose : scene.bonusGoldWin;
         Prefs.SetInt(StaticString.BonusWinLose, bonus);
-        int kill = Prefs.GetInt(StaticString.BonusGoldKill) - goldKillAtStart;
-        int assist = Prefs.GetInt(StaticString.BonusGoldAssit) - goldAssistAtStart;
+        int kill = killGold = Prefs.GetInt(StaticString.BonusGoldKill) - goldKillAtStart;
+        int assist = assistGold = Prefs.GetInt(StaticString.BonusGoldAssit) - goldAssistAtStart;
         Help.SaveGold(Help.AddClamped(Help.GetGold(), Help.AddClamped(bonus, Help.AddClamped(kill, assist))));
     }
 
@@ -95,13 +98,16 @@ internal sealed class FightEnding
                 break;
             case FightResultPanel.TwoPlayer:
                 if (scene.panelResult2Player is not { } crowns) return;
+                // The panel says who won: the label would only show round its edges.
+                scene.resultFightText?.gameObject.SetActive(false);
                 crowns.gameObject.SetActive(true);
                 crowns.SetupCrown(!player1Lost);
                 break;
             case FightResultPanel.Boss:
                 if (scene.panelResultBossFight is not { } panel) return;
+                scene.resultFightText?.gameObject.SetActive(false);
                 panel.gameObject.SetActive(true);
-                panel.Setup(Prefs.GetInt(StaticString.BonusWinLose), !player1Lost);
+                panel.Setup(Prefs.GetInt(StaticString.BonusWinLose), !player1Lost, killGold, assistGold);
                 break;
         }
     }

@@ -9,7 +9,7 @@ namespace RagdollArena.Game.Fight;
 
 /// <summary>
 /// Tints the fighter's body each time it is enabled: player 1 with the stored colour choice, everyone else (and player
-/// 1 on "random") with a colour drawn from the list. Entry 0 of the list stands for the random choice. A fighter out
+/// 1 on "random") with a colour drawn from the list, never player 1's. Entry 0 of the list stands for the random choice. A fighter out
 /// of the fight is greyed and wears the knocked-out face until it is back.
 /// </summary>
 public sealed class PlayerColor : Behaviour
@@ -54,28 +54,33 @@ public sealed class PlayerColor : Behaviour
             Debug.LogWarning($"Stored colour {index} is not in the list of {colours.Count}; a random one is used.");
             index = 0;
         }
-        if (index == 0)
-        {
-            // Two people must tell their fighters apart: a random colour is never the other player's.
-            int avoid = OtherPlayersColour();
-            do index = LooksRandom.Range(1, colours.Count);
-            while (index == avoid && colours.Count > 2);
-        }
+        if (index == 0) index = RandomColour(colours.Count, OtherPlayersColour());
         colourIndex = index;
         SetColor(colours[index]);
     }
 
     /// <summary>
-    /// The colour a random pick avoids: in a two-player fight the other player's (player 2 avoids the one player 1 has,
-    /// player 1 the one player 2 chose); a survival enemy avoids player 1's, so the player never loses sight of
-    /// their fighter in the horde; otherwise −1.
+    /// A colour from entry 1 on that is not <paramref name="avoid"/> (when another is left), in one draw whatever is
+    /// avoided: the entries past the avoided one move down a place.
+    /// </summary>
+    public static int RandomColour(int count, int avoid)
+    {
+        bool skip = avoid >= 1 && avoid < count && count > 2;
+        int index = LooksRandom.Range(1, skip ? count - 1 : count);
+        return skip && index >= avoid ? index + 1 : index;
+    }
+
+    /// <summary>
+    /// The colour a random pick avoids, so the player never loses sight of their fighter: every other fighter of a
+    /// fight avoids player 1's (an opponent, the horde, player 2); player 1 of a two-player fight avoids the one player
+    /// 2 chose; otherwise −1.
     /// </summary>
     private int OtherPlayersColour()
     {
-        if (isPlayer2 || (!isPlayer1 && GetComponent<PlayerController>() is { isMinion: true }))
+        if (!isPlayer1)
         {
             var players = FightSceneController.Instance?.listPlayers;
-            return players is { Count: > 0 } && players[0].GetComponent<PlayerColor>() is { } first ? first.colourIndex : -1;
+            return players is { Count: > 0 } && players[0].GetComponent<PlayerColor>() is { } first && first != this ? first.colourIndex : -1;
         }
         return isPlayer && isPlayer1 && isPerson && FightMode.current.people > 1 ? Prefs.GetInt(StaticString.Player2Color) : -1;
     }

@@ -22,6 +22,8 @@ public class ResultModeSurvival : ResultPanel
     {
         if (!isFirstTime) return;
         isFirstTime = false;
+        // A run ends only when player 1 falls.
+        SetHeading(OnePlayerFight.LoseText);
         if (Prefs.HasKey(StaticString.HighScore) && score < Prefs.GetInt(StaticString.HighScore))
         {
             newHighScore?.SetActive(false);

@@ -16,6 +16,8 @@ public abstract class ResultPanel : Behaviour
 {
     public UILabel? goldText;
     public UILabel? rubyText;
+    /// <summary>The panel's title, which says how the fight ended once the panel is set up.</summary>
+    public UILabel? heading;
     /// <summary>The fight scene's back operation (restores game speed and loads the setup scene).</summary>
     public Action? backOperation;
 
@@ -56,6 +58,11 @@ public abstract class ResultPanel : Behaviour
         Debug.LogWarning($"{GetType().Name} on '{name}' has no back operation; going to the setup screen directly.");
         Time.timeScale = 1f;
         LoadingScreen.Load(StaticString.RepairFightScene);
+    }
+
+    protected void SetHeading(string text)
+    {
+        if (heading != null) heading.text = text;
     }
 
     protected static void Append(UILabel? label, int value)

@@ -134,6 +134,41 @@ public class FocusScopeTests
     }
 
     [Fact]
+    public void A_modal_scope_shows_its_focus_at_once_and_keeps_every_key_from_what_is_under_it()
+    {
+        using var f = new UIFixture();
+        var m = new Menu(f);
+        var received = new List<UIKey>();
+        f.events.keyReceived += received.Add;
+        var dialog = f.MakeCanvas(10, "dialog");
+        dialog.gameObject.SetActive(false);
+        int yes = 0, no = 0;
+        var yesButton = f.MakeButton(dialog, "yes", new Vector2(-100, 0), new Vector2(100, 50), b => b.onClick.AddListener(() => yes++));
+        var noButton = f.MakeButton(dialog, "no", new Vector2(100, 0), new Vector2(100, 50), b => b.onClick.AddListener(() => no++));
+        var scope = dialog.gameObject.AddComponent<UIFocusScope>();
+        scope.modal = true;
+        scope.firstSelected = noButton;
+        var unused = new List<UIKey>();
+        scope.onUnusedKey.AddListener(unused.Add);
+        dialog.gameObject.SetActive(true);
+        f.host.RunFrames(1);
+        Assert.True(scope.focusVisible);
+        Assert.Same(noButton, scope.selected);
+
+        Keys(f, UIKey.Escape, UIKey.Debug, UIKey.Left, UIKey.Space);
+        Assert.Equal((1, 0), (yes, no));
+        Assert.Equal(new[] { UIKey.Escape, UIKey.Debug }, unused);
+        Assert.Empty(m.heard);                      // nothing under the dialog heard a key
+        Assert.All(m.clicks, c => Assert.Equal(0, c));
+        Assert.Equal(new[] { UIKey.Escape, UIKey.Debug, UIKey.Left, UIKey.Space }, received);
+
+        dialog.gameObject.SetActive(false);
+        Keys(f, UIKey.Escape);
+        Assert.Equal(new[] { UIKey.Escape }, m.heard);
+        Assert.Equal(2, unused.Count);
+    }
+
+    [Fact]
     public void Toggles_flip_and_sliders_step_from_the_keys()
     {
         using var f = new UIFixture();

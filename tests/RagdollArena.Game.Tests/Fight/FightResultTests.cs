@@ -157,6 +157,34 @@ public sealed class FightResultTests : IDisposable
         Assert.Equal(AssistGold + assistGain, Prefs.GetInt(StaticString.BonusGoldAssit));
     }
 
+    private static int Line(UILabel? label) => int.Parse(label!.text[(label.text.LastIndexOf(' ') + 1)..]);
+
+    [Fact]
+    public void The_loss_panel_says_so_and_its_gold_lines_add_up_to_what_the_wallet_rose_by()
+    {
+        var (killer, helped) = (f.opponents[0], f.opponents[1]);
+        killer.OnGetDame(1000f, Vector2.Zero, false, null, true);
+        helped.OnGetDame(30f, Vector2.Zero, false, null, true);
+        f.Run(0.45f);
+        Kill(helped);   // by someone else: player 1 assisted
+        Kill(f.player1);
+        f.Run(FightSceneController.ResultDelay + 0.05f);
+        var panel = f.scene.panelResultBossFight!;
+        Assert.True(panel.gameObject.activeSelf);
+        Assert.Equal("You LOSE", panel.heading!.text);
+        Assert.False(f.scene.resultFightText!.gameObject.activeSelf);   // no label left half hidden behind the panel
+
+        var lines = new[] { panel.bonusWinLoseText, panel.currentHpText, panel.bonusByHpText, panel.panelBonusText }.Select(Line).ToArray();
+        Assert.All(lines, g => Assert.True(g > 0, string.Join(", ", lines)));
+        Assert.Equal(lines.Sum(), Line(panel.totalBonus));
+        Assert.Equal(StartGold + lines.Sum(), Help.GetGold());
+        // The run's gold from earlier fights was paid by them, not by this one.
+        Assert.Equal(Prefs.GetInt(StaticString.BonusGoldKill) - KillGold, lines[1]);
+
+        EventSystem.current.KeyDown(UIKey.Space);   // the keys alone go on
+        Assert.True(f.host.RunUntil(() => SceneManager.GetActiveScene().name == StaticString.RepairFightScene, 30));
+    }
+
     [Fact]
     public void The_result_panel_after_a_loss_shows_no_winner_crown()
     {

@@ -125,6 +125,22 @@ public sealed class HudHabitTests
         Assert.Equal(before.Select(c => (c.R, c.G, c.B)), look.listSprites.Select(sr => (sr.color.R, sr.color.G, sr.color.B)));
     }
 
+    [Theory]
+    [InlineData(TargetScene.OnePlayerMode, new[] { "P1", null, null, null })]
+    [InlineData(TargetScene.TwoPlayerMode, new[] { "P1", "P2" })]
+    [InlineData(TargetScene.SurvavilMode, new[] { "P1" })]
+    public void A_person_s_fighter_carries_its_tag_beside_the_bar_and_the_computer_s_fighters_none(TargetScene mode, string?[] tags)
+    {
+        using var f = new FightHost(mode).Load();
+        f.Run(0.5f);
+        var seen = f.scene.listPlayers.Select(p => p.heathBar!.GetComponent<PersonTag>()!)
+            .Select(t => t.frame!.activeInHierarchy ? t.label!.text : null).ToArray();
+        Assert.Equal(tags, seen);
+        var tag = f.player1.heathBar!.GetComponent<PersonTag>()!.frame!.GetComponent<UIRect>()!.GetScreenRect();
+        var bar = f.player1.heathBar.GetComponent<UIRect>()!.GetScreenRect();
+        Assert.True(tag.max.X <= bar.min.X && tag.height >= bar.height, $"tag {tag}, bar {bar}");
+    }
+
     [Fact]
     public void A_level_up_shows_the_new_level_and_the_health_bonus_the_fighters_got_then_hides()
     {

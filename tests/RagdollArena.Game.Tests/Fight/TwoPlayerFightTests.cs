@@ -117,6 +117,47 @@ public sealed class TwoPlayerFightTests
             Prefs.GetInt(StaticString.CurentExp)));
     }
 
+    private static (int, int) Weapons(FightSceneController s) =>
+        (FightLineUp.Slot(s.listPlayers[0]) + 1, FightLineUp.Slot(s.listPlayers[1]) + 1);
+
+    private static (int group, int map) Arena(FightSceneController s) =>
+        (s.mapController!.currentMap!.mapGroupID, s.mapController.currentMap.mapID);
+
+    [Fact]
+    public void A_rematch_keeps_both_weapons_moves_to_the_next_arena_and_the_rounds_won_add_up()
+    {
+        using var f = new FightHost(TargetScene.TwoPlayerMode, seed: 3, rotation: true, beforeLoad: () =>
+        {
+            Prefs.SetInt(StaticString.WeaponPlayer1Index, 0);   // both drawn at random
+            Prefs.SetInt(StaticString.WeaponPlayer2Index, 0);
+        }).Load();
+        var first = f.scene;
+        var weapons = Weapons(first);
+        var arenas = new List<(int, int)> { Arena(first) };
+        var panel = first.panelResult2Player!;
+        f.Run(3.5f);
+        Kill(first.listPlayers[1], byPlayer1: true);
+        f.Run(FightSceneController.ResultDelay + 0.1f);
+        Assert.True(panel.gameObject.activeSelf);
+        Assert.False(first.resultFightText!.gameObject.activeSelf);   // the panel says it
+        Assert.Equal(TwoPlayerFight.Player1WinsText, panel.heading!.text);
+        Assert.Equal(("1", "0"), (panel.player1Rounds!.text, panel.player2Rounds!.text));
+
+        Modes.SetupScreenTests.Press(f, Game.Content.Hud.ResultPanels.Rematch);
+        Assert.True(f.host.RunUntil(() => FightSceneController.Instance is { } next && next != first, 60), "the rematch loads");
+        var second = f.scene;
+        Assert.Equal(weapons, Weapons(second));
+        arenas.Add(Arena(second));
+        Assert.NotEqual(arenas[0], arenas[1]);
+
+        f.Run(3.5f);
+        Kill(second.listPlayers[0], byPlayer1: false);
+        f.Run(FightSceneController.ResultDelay + 0.1f);
+        Assert.Equal(TwoPlayerFight.Player2WinsText, second.panelResult2Player!.heading!.text);
+        Assert.Equal(("1", "1"), (second.panelResult2Player.player1Rounds!.text, second.panelResult2Player.player2Rounds!.text));
+        Assert.Equal((1, 1), (RoundScore.current.player1, RoundScore.current.player2));
+    }
+
     [Fact]
     public void Under_autoplay_the_computer_steers_both_players_to_a_result()
     {

@@ -147,18 +147,18 @@ public class HomePagesTests
 
     [Theory]
     [InlineData("escape", false)]
-    [InlineData(ConfirmDialog.No, false)]
-    [InlineData(ConfirmDialog.Yes, true)]
+    [InlineData(ConfirmPanel.Stay, false)]
+    [InlineData(ConfirmPanel.Quit, true)]
     public void Escape_on_the_home_page_asks_before_the_game_quits(string answer, bool quits)
     {
         using var h = new HomeHost();
         h.Keys(UIKey.Escape);
         Assert.True(QuitDialog.activeSelf);
-        Assert.False(GameQuit.current.requested);
+        Assert.False(Application.QuitAsked(h.host.runtime));
         if (answer == "escape") h.Keys(UIKey.Escape);
         else h.Click(answer);
         Assert.False(QuitDialog.activeSelf);
-        Assert.Equal(quits, GameBoot.QuitRequested(h.host.runtime));
+        Assert.Equal(quits, Application.QuitAsked(h.host.runtime));
         h.host.RunSeconds(1f);
         Assert.Equal(HomeScene.Name, h.scene);
         // Still on the home page: the next Escape asks again.

@@ -44,7 +44,7 @@ public sealed class ResultPanelTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void One_player_panel_shows_the_run_bonuses_pays_50_and_counts_the_gold_up_after_a_second(bool win)
+    public void One_player_panel_says_how_the_fight_ended_lists_every_gold_line_with_its_own_50_and_counts_the_gold_up_after_a_second(bool win)
     {
         Prefs.SetInt(StaticString.BonusGoldKill, 30);
         Prefs.SetInt(StaticString.BonusGoldAssit, 12);
@@ -60,7 +60,9 @@ public sealed class ResultPanelTests : IDisposable
         Assert.Equal("Fight bonus: 100", panel.bonusWinLoseText!.text);
         Assert.Equal("Kill gold: 30", panel.currentHpText!.text);
         Assert.Equal("Assist gold: 12", panel.bonusByHpText!.text);
-        Assert.Equal("Total: 142", panel.totalBonus!.text);
+        Assert.Equal("Result bonus: 50", panel.panelBonusText!.text);
+        Assert.Equal("Total: 192", panel.totalBonus!.text);
+        Assert.Equal(win ? "You WIN" : "You LOSE", panel.heading!.text);
 
         var shown = GoldShown(panel, 2.5f);
         Assert.All(shown.Take(55), g => Assert.Equal(1000, g));
@@ -102,6 +104,7 @@ public sealed class ResultPanelTests : IDisposable
         Assert.Equal("Score: 30", panel.scoreText!.text);
         Assert.Equal("Kills: 12", panel.killText!.text);
         Assert.Equal("Time (s): 75", panel.timeText!.text);
+        Assert.Equal("You LOSE", panel.heading!.text);
         Assert.Equal(1105, GoldShown(panel, 2.5f)[^1]);
 
         panel.SetupResult(99, 999, 999);

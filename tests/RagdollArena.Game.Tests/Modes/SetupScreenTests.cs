@@ -153,7 +153,7 @@ public class SetupScreenTests
 
     // ---- the scene ----
 
-    private static FightHost Screen(TargetScene mode, Action? before = null)
+    internal static FightHost Screen(TargetScene mode, Action? before = null)
     {
         var f = new FightHost(mode, beforeLoad: before, rotation: true);
         SceneManager.LoadScene(RepairFightScene.Name);
@@ -269,7 +269,7 @@ public class SetupScreenTests
         return SceneManager.GetActiveScene().name;
     }
 
-    private static void Keys(FightHost f, params UIKey[] keys)
+    internal static void Keys(FightHost f, params UIKey[] keys)
     {
         foreach (var k in keys)
         {

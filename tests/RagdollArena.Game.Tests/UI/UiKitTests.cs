@@ -116,13 +116,23 @@ public sealed class UiKitTests : IDisposable
         host.RunFrames(1);
         Assert.True(a.checkmark!.activeSelf);
         Assert.False(b.checkmark!.activeSelf);
+        Assert.Equal((UiKit.OnText, UiKit.OffText), (StateShown(a), StateShown(b)));
 
         Click(new Vector2(790, 360));
         Assert.True(b.isOn);
         Assert.False(a.isOn);
         Assert.False(a.checkmark.activeSelf);
+        Assert.Equal((UiKit.OffText, UiKit.OnText), (StateShown(a), StateShown(b)));
         Assert.Equal(new[] { false }, seen);
         Click(new Vector2(790, 360));
         Assert.True(b.isOn);
+    }
+
+    /// <summary>The state word a player sees on a toggle: the topmost one drawn.</summary>
+    private static string StateShown(UIToggle toggle)
+    {
+        var drawn = new List<UIGraphic>();
+        toggle.GetComponentInParent<Canvas>()!.CollectGraphics(drawn);
+        return drawn.OfType<UILabel>().Last(l => l.name == "State" && l.transform.IsChildOf(toggle.transform)).text;
     }
 }

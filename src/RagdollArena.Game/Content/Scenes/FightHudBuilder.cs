@@ -7,79 +7,121 @@ using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
+using RagdollArena.Game.Modes;
+using RagdollArena.Game.UI;
 using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
 
 /// <summary>
 /// The fight HUD at the 1280x720 reference: pause and player 1's health at the top left, the countdown and the result at the top centre,
-/// the level at the top right, the two joystick areas over the lower corners with the skill indicator above the
-/// right stick, the screen blocker of the countdown and, hidden, the panels. Buttons call <paramref name="controller"/>.
+/// the level at the top right, the two joystick areas over the lower corners with their rings resting small in the
+/// corners and the skill indicator beside the right one, the screen blocker of the countdown and, hidden, the panels,
+/// which hide the rest of the HUD while they are up. Buttons call <paramref name="controller"/>.
 /// </summary>
 internal static class FightHudBuilder
 {
     public const int LaterFights = 5;
     public static readonly Vector2 JoystickArea = new(560f, 380f);
-    /// <summary>The sticks' resting points inside their areas, where the keyboard and pads put their finger.</summary>
-    public static readonly Vector2 LeftRest = new(230f, 180f), RightRest = new(330f, 180f);
+    /// <summary>
+    /// Where the sticks' rings rest inside their areas: low in the corners, under the fight's ground as far as they can
+    /// be. (The keys and pads put their finger higher up, where the ring then shows.)
+    /// </summary>
+    public static readonly Vector2 LeftRest = new(100f, 80f), RightRest = new(460f, 80f);
+    /// <summary>The skill indicators, in the bottom corners beside the rings' resting places.</summary>
+    public static readonly Vector2 SkillLeft = new(235f, 70f), SkillRight = new(-235f, 70f), SkillSize = new(96f, 96f);
+    /// <summary>Where the countdown may show (from the top centre), clear of the fighters: the top centre, under the bars at the sides, then lower.</summary>
+    public static readonly Vector2[] CountdownPlaces =
+        [new(0f, -100f), new(-420f, -200f), new(420f, -200f), new(0f, -330f), new(-420f, -420f), new(420f, -420f)];
     private static readonly Vector2 Centre = new(0.5f, 0.5f), TopCentre = new(0.5f, 1f), TopLeft = new(0f, 1f);
 
     public static FightHud Build(Func<FightSceneController?> controller)
     {
         var hud = new FightHud { canvas = UiKit.Canvas("FightHUD", 10) };
         var root = hud.canvas.transform;
+        // Two layers of the HUD that the panels cover: the sticks under the countdown's blocker, the bars over it.
+        var sticks = UiKit.Stretch("Sticks", root);
+        var sticksCover = sticks.gameObject.AddComponent<UIGroupAlpha>();
 
-        hud.player1Joystick = UiKit.Rect("Player1Joystick", root, Vector2.Zero, Vector2.Zero, JoystickArea, Vector2.Zero);
-        hud.player2Joystick = UiKit.Rect("Player2Joystick", root, new Vector2(1f, 0f), Vector2.Zero, JoystickArea, new Vector2(1f, 0f));
+        hud.player1Joystick = UiKit.Rect("Player1Joystick", sticks, Vector2.Zero, Vector2.Zero, JoystickArea, Vector2.Zero);
+        hud.player2Joystick = UiKit.Rect("Player2Joystick", sticks, new Vector2(1f, 0f), Vector2.Zero, JoystickArea, new Vector2(1f, 0f));
         hud.leftJoy = Joystick(hud.player1Joystick, LeftRest, "MoveJoystick");
         hud.rightJoy = Joystick(hud.player2Joystick, RightRest, "AimJoystick");
         var ui = hud.rightJoy.gameObject.AddComponent<FightSceneUI>();
         ui.weaponInJoystick = WeaponIcons(hud.rightJoy.bgJoy!, "WeaponInJoystick", new Vector2(84f, 84f), -45f);
-        hud.tempRec = Scratch(root, "TempRec");
-        hud.tempRec1 = Scratch(root, "TempRec1");
+        hud.tempRec = Scratch(sticks, "TempRec");
+        hud.tempRec1 = Scratch(sticks, "TempRec1");
 
-        hud.centerCoundownPos = UiKit.Rect("CenterCoundownPos", root, new Vector2(1f, 0f), new Vector2(-230f, 350f), new Vector2(112f, 112f));
-        // Over the left and the right stick; a one-player fight moves player 1's over the right one and hides the other.
-        hud.skillCountdowns = [SkillIndicator(root, Vector2.Zero, new Vector2(230f, 350f)),
-                               SkillIndicator(root, new Vector2(1f, 0f), new Vector2(-230f, 350f))];
+        hud.centerCoundownPos = UiKit.Rect("CenterCoundownPos", sticks, new Vector2(1f, 0f), SkillRight, SkillSize);
+        // By the left and the right stick; a one-player fight moves player 1's to the right one and hides the other.
+        hud.skillCountdowns = [SkillIndicator(sticks, Vector2.Zero, SkillLeft), SkillIndicator(sticks, new Vector2(1f, 0f), SkillRight)];
+        RestSticks(hud);
 
         hud.blockImage = UiKit.Stretch("BlockImage", root).gameObject;
         var block = hud.blockImage.AddComponent<UIImage>();
         block.sprite = "white";
         block.color = new Color(0, 0, 0, 60);
 
-        var pause = IconButton(root, "pause", TopLeft, new Vector2(60f, -56f), () => controller()?.OnButtonPauseClick());
+        var bars = UiKit.Stretch("Bars", root);
+        var barsCover = bars.gameObject.AddComponent<UIGroupAlpha>();
+        var pause = IconButton(bars, "pause", TopLeft, new Vector2(60f, -56f), () => controller()?.OnButtonPauseClick());
         pause.gameObject.name = "PauseButton";
         // Pausing plays the scene's click itself (the pause key too): a click of the button's own would double it.
         pause.clickSound = null;
-        hud.coundownText = UiKit.Label(root, "3", TopCentre, new Vector2(0f, -100f), new Vector2(320f, 150f), 130f);
+        // Survival's kill counter, at the top right where the level sits in arena fights; shown by the survival run.
+        hud.killCount = UiKit.Label(bars, "0", new Vector2(1f, 1f), new Vector2(-120f, -62f), new Vector2(200f, 56f), 48f, UiKit.Gold);
+        hud.killCount.bold = true;
+        UiKit.Label(hud.killCount.rectTransform, "KILLS", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(200f, 28f), 22f).bold = true;
+        hud.killCount.gameObject.SetActive(false);
+        LevelHud.Build(bars.transform);
+        HealthHud.Build(bars.transform);
+        HealthHud.Build(bars.transform, playerIndex: 1);
+        hud.changeWeapon = SurvivalOffer(bars, () => controller()?.ChangeWeaponButton());
+        hud.changeWeapon1vs1 = DuelOffer(bars, () => controller()?.changeWeapon1vs1?.SetWeapon());
+
+        var hint = ControlsHintCard.Build(root, FightMode.current.people > 1);
+        hud.coundownText = UiKit.Label(root, "3", TopCentre, CountdownPlaces[0], new Vector2(150f, 120f), 120f);
         hud.coundownText.bold = true;
         hud.coundownText.outlineWidth = 5f;
+        var clear = hud.coundownText.gameObject.AddComponent<ClearSpot>();
+        clear.places = CountdownPlaces;
+        clear.keepClearOf = [hint.card!.GetComponent<UIRect>()!];
         hud.resultFightText = UiKit.Label(root, "", TopCentre, new Vector2(0f, -130f), new Vector2(900f, 160f), 120f, UiKit.Gold);
         hud.resultFightText.bold = true;
         hud.resultFightText.outlineWidth = 6f;
         hud.resultFightText.gameObject.name = "ResultFightText";
         hud.resultFightText.gameObject.SetActive(false);
-        // Survival's kill counter, at the top right where the level sits in arena fights; shown by the survival run.
-        hud.killCount = UiKit.Label(root, "0", new Vector2(1f, 1f), new Vector2(-120f, -62f), new Vector2(200f, 56f), 48f, UiKit.Gold);
-        hud.killCount.bold = true;
-        UiKit.Label(hud.killCount.rectTransform, "KILLS", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(200f, 28f), 22f).bold = true;
-        hud.killCount.gameObject.SetActive(false);
-        LevelHud.Build(root);
-        HealthHud.Build(root);
-        HealthHud.Build(root, playerIndex: 1);
         LevelHud.BuildBanner(root);
         Hazards.FlashScreen.Build(root);
 
-        hud.changeWeapon = SurvivalOffer(root, () => controller()?.ChangeWeaponButton());
-        hud.changeWeapon1vs1 = DuelOffer(root, () => controller()?.changeWeapon1vs1?.SetWeapon());
-        hud.pausePanel = FightPanels.Pause(root, controller, out hud.switchJoystick);
+        hud.pausePanel = FightPanels.Pause(root, controller, hint, out hud.switchJoystick, out var leave);
         hud.panelRateGame = FightPanels.RatePrompt(root, controller, LaterFights);
         Action back = () => controller()?.OnButtonBackClick();
         hud.panelResultBossFight = ResultPanels.BuildBoss(root, back);
         hud.panelResultSurvival = ResultPanels.BuildSurvival(root, back);
-        hud.panelResult2Player = ResultPanels.Build2Player(root, back);
+        hud.panelResult2Player = ResultPanels.Build2Player(root, back, () => Rematch.Load(controller()));
+        var cover = hud.canvas.gameObject.AddComponent<PanelCover>();
+        cover.hud = [sticksCover, barsCover, hint.GetComponent<UIGroupAlpha>()!];
+        cover.panels.AddRange([hud.pausePanel, leave.gameObject, hud.panelRateGame, hud.panelResultBossFight.gameObject,
+            hud.panelResultSurvival.gameObject, hud.panelResult2Player.gameObject]);
         return hud;
+    }
+
+    /// <summary>Each stick rests small and faint with its player's skill indicator: player 1's by the right stick when alone.</summary>
+    private static void RestSticks(FightHud hud)
+    {
+        bool two = FightMode.current.people > 1;
+        var skills = hud.skillCountdowns.Select(s => s.gameObject.AddComponent<UIGroupAlpha>()).ToArray();
+        Rest(hud.leftJoy, two ? [skills[0]] : []);
+        Rest(hud.rightJoy, two ? [skills[1]] : [skills[0]]);
+    }
+
+    private static void Rest(DynamicJoystick joy, UIGroupAlpha[] followers)
+    {
+        var rest = joy.gameObject.AddComponent<StickRest>();
+        rest.joy = joy;
+        rest.ring = joy.bgJoy!.gameObject.AddComponent<UIGroupAlpha>();
+        rest.followers = followers;
     }
 
     /// <summary>A joystick area's touch surface, ring and knob; the ring rests at <paramref name="rest"/>.</summary>
@@ -115,36 +157,36 @@ internal static class FightHudBuilder
         return holder.transform;
     }
 
-    private static UIRect Scratch(Transform root, string name)
+    private static UIRect Scratch(Component root, string name)
     {
         var rect = UiKit.Rect(name, root, Vector2.Zero, Vector2.Zero, JoystickArea);
         rect.gameObject.SetActive(false);
         return rect;
     }
 
-    private static SkillCountdown SkillIndicator(Transform root, Vector2 anchor, Vector2 position)
+    private static SkillCountdown SkillIndicator(Component root, Vector2 anchor, Vector2 position)
     {
-        var back = UiKit.Image(root, "circle", anchor, position, new Vector2(112f, 112f), new Color(0x20, 0x26, 0x3B, 200));
+        var back = UiKit.Image(root, "circle", anchor, position, SkillSize, new Color(0x20, 0x26, 0x3B, 200));
         back.gameObject.name = "SkillCountdown";
         back.raycastTarget = false;
         var indicator = back.gameObject.AddComponent<SkillCountdown>();
-        var bg = UiKit.Image(back, "ring", Centre, Vector2.Zero, new Vector2(112f, 112f), new Color(0, 0, 0, 140));
+        var bg = UiKit.Image(back, "ring", Centre, Vector2.Zero, SkillSize, new Color(0, 0, 0, 140));
         bg.raycastTarget = false;
         bg.gameObject.SetActive(false);
-        var fill = UiKit.Image(back, "ring", Centre, Vector2.Zero, new Vector2(112f, 112f), UiKit.Gold);
+        var fill = UiKit.Image(back, "ring", Centre, Vector2.Zero, SkillSize, UiKit.Gold);
         fill.fillMethod = UIFillMethod.Radial360;
         fill.raycastTarget = false;
         indicator.bgFill = bg;
         indicator.fillImage = fill;
-        indicator.weaponParent = WeaponIcons(back, "Icons", new Vector2(70f, 70f), -45f);
-        var blocker = UiKit.Image(back, "circle", Centre, Vector2.Zero, new Vector2(112f, 112f), new Color(0, 0, 0, 110));
+        indicator.weaponParent = WeaponIcons(back, "Icons", SkillSize * 0.625f, -45f);
+        var blocker = UiKit.Image(back, "circle", Centre, Vector2.Zero, SkillSize, new Color(0, 0, 0, 110));
         blocker.gameObject.SetActive(false);
         indicator.blockImage = blocker.gameObject;
         return indicator;
     }
 
     /// <summary>A weapon offer: a radial timer around a weapon icon (icons hidden), tapped to take it.</summary>
-    private static (GameObject frame, UIImage fill, Transform icons) Offer(Transform root, string name, Action onTap)
+    private static (GameObject frame, UIImage fill, Transform icons) Offer(Component root, string name, Action onTap)
     {
         var frame = UiKit.Rect(name, root, new Vector2(1f, 0.5f), new Vector2(-90f, 60f), new Vector2(110f, 110f));
         var button = frame.gameObject.AddComponent<UIButton>();
@@ -155,7 +197,7 @@ internal static class FightHudBuilder
     }
 
     /// <summary>Survival's offer, hidden until the run asks for it.</summary>
-    private static ChangeWeapon SurvivalOffer(Transform root, Action onTap)
+    private static ChangeWeapon SurvivalOffer(Component root, Action onTap)
     {
         var (frame, fill, icons) = Offer(root, "ChangeWeapon", onTap);
         var offer = frame.AddComponent<ChangeWeapon>();
@@ -167,7 +209,7 @@ internal static class FightHudBuilder
     }
 
     /// <summary>The one-player offer; it shows nothing while it makes no offers.</summary>
-    private static ChangeWeapon1vs1 DuelOffer(Transform root, Action onTap)
+    private static ChangeWeapon1vs1 DuelOffer(Component root, Action onTap)
     {
         var (frame, fill, icons) = Offer(root, "ChangeWeapon1vs1", onTap);
         var offer = frame.AddComponent<ChangeWeapon1vs1>();
@@ -179,7 +221,7 @@ internal static class FightHudBuilder
     }
 
     /// <summary>A small blue button showing a sprite.</summary>
-    public static UIButton IconButton(Transform parent, string icon, Vector2 anchor, Vector2 position, Action onClick)
+    public static UIButton IconButton(Component parent, string icon, Vector2 anchor, Vector2 position, Action onClick)
     {
         var frame = UiKit.Image(parent, "button_blue", anchor, position, new Vector2(84f, 84f));
         frame.sliced = true;

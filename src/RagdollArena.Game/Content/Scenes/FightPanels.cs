@@ -8,8 +8,8 @@ using RagdollArena.Game.UI;
 namespace RagdollArena.Game.Content.Scenes;
 
 /// <summary>
-/// The fight screen's pause panel (controls, sound settings: the fight's settings menu) and the rate-the-game prompt,
-/// both built hidden.
+/// The fight screen's pause panel (controls, sound settings: the fight's settings menu; leaving the fight once the
+/// player says so) and the rate-the-game prompt, both built hidden.
 /// </summary>
 internal static class FightPanels
 {
@@ -32,10 +32,15 @@ internal static class FightPanels
         "Fullscreen: F11 or Alt+Enter",
     };
 
+    public const string HowToPlay = "How to play";
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <param name="swapSticks">the stick-swap button, which a two-player fight hides</param>
-    public static GameObject Pause(Transform root, Func<FightSceneController?> controller, out GameObject swapSticks)
+    /// <param name="leave">the question before leaving the fight</param>
+    /// <param name="hint">the controls hint, which "How to play" shows again</param>
+    public static GameObject Pause(Transform root, Func<FightSceneController?> controller, ControlsHint hint, out GameObject swapSticks,
+        out ConfirmDialog leave)
     {
         var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
         var help = panel.gameObject.AddComponent<Modes.TwoPlayerObjects>();
@@ -44,16 +49,20 @@ internal static class FightPanels
         SoundRows(panel);
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
-        var leave = UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
-            () => controller()?.OnButtonBackClick(), "button_blue");
-        // Resuming and leaving play the scene's click themselves (the keys too): a click of the buttons' own would double it.
-        resume.clickSound = leave.clickSound = null;
+        // Built after the pause screen, so that it draws over it.
+        leave = ConfirmPanel.Build(root, "LeaveConfirm", ConfirmPanel.LeaveTitle, ConfirmPanel.LeaveLine, ConfirmPanel.Leave,
+            ConfirmPanel.Stay, () => controller()?.OnButtonBackClick());
+        UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f), leave.Show, "button_blue");
+        // Resuming plays the scene's click itself (the keys too): a click of the button's own would double it.
+        resume.clickSound = null;
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
         var menu = screen.AddComponent<Modes.SettingMenuCanvas>();
         menu.switchJoystick = swapSticks;
         menu.disableBGMusicButton = SwitchButton(panel, HomeSettings.MusicCaption, Art.HomeArt.Music, -250f, music: true);
         menu.disableSoundButton = SwitchButton(panel, HomeSettings.EffectsCaption, Art.HomeArt.Sound, 250f, music: false);
+        UiKit.Button(panel, HowToPlay, new Vector2(1f, 1f), new Vector2(-120f, -56f), new Vector2(200f, 56f),
+            () => hint.ShowFromPause(screen), "button_blue");
         // No pop-in: a paused player's first press lands where the panel shows it.
         UiKit.FocusScope(panel, resume);
         return screen;
@@ -97,8 +106,11 @@ internal static class FightPanels
         UiKit.Label(panel, "Tell us with a rating!", Centre, new Vector2(0f, 30f), new Vector2(600f, 44f), 32f);
         UiKit.Button(panel, "Rate now", new Vector2(0.5f, 0f), new Vector2(-160f, 70f), new Vector2(260f, 80f),
             () => controller()?.ButtonRateNow());
-        UiKit.Button(panel, "Later", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(260f, 80f),
-            () => controller()?.ButtonRateLater(laterFights), "button_blue").gameObject.AddComponent<AutoplayPress>();
+        var later = UiKit.Button(panel, "Later", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(260f, 80f),
+            () => controller()?.ButtonRateLater(laterFights), "button_blue");
+        later.gameObject.AddComponent<AutoplayPress>();
+        later.gameObject.AddComponent<KeyButton>();
+        UiKit.FocusScope(panel, later);
         return screen;
     }
 

@@ -16,7 +16,7 @@ namespace RagdollArena.Game.Content.Scenes;
 public static class HomeScene
 {
     public const string Name = StaticString.HomeScene;
-    public const string ShopTitle = "SHOP", MissionsTitle = "MISSIONS", QuitQuestion = "Quit Ragdoll Arena?";
+    public const string ShopTitle = "SHOP", MissionsTitle = "MISSIONS";
     public static readonly Vector2 PageSize = new(1280f, 720f);
     /// <summary>The header's place from the top centre: at the top left on the home page, at the top right elsewhere.</summary>
     public static readonly Vector2 HomeMoneyPos = new(-460f, -44f), ShopMoneyPos = new(460f, -44f);
@@ -52,7 +52,8 @@ public static class HomeScene
 
         var settings = HomeSettings.Build(canvas);
         ui.settingPanel = settings;
-        var quit = ConfirmDialog.Build(canvas, "QuitDialog", QuitQuestion, GameQuit.Request);
+        var quit = ConfirmPanel.Build(canvas, "QuitDialog", ConfirmPanel.QuitTitle, ConfirmPanel.QuitLine, ConfirmPanel.Quit,
+            ConfirmPanel.Stay, Application.Quit).gameObject;
         if (hooks.dailyReward != null) game.openDailyReward = hooks.dailyReward(canvas.transform, main.gameObject);
         var first = HomePageBuilder.Build(home, ui, game, settings.gameObject, quit, daily: hooks.dailyReward != null);
         UiKit.FocusScope(main, first).wrap = false;

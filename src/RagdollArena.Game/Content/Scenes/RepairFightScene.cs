@@ -13,7 +13,7 @@ namespace RagdollArena.Game.Content.Scenes;
 /// <summary>
 /// The fight setup scene: the mode panel (one player, two players, survival), the arena-fight panel with both
 /// fighters' weapons and colours and the arena, and the survival panel with its weapon. Space twice from the mode
-/// panel starts a one-player fight with the first choices.
+/// panel starts a one-player fight with the first choices; QUIT (or Escape) there asks before the game quits.
 /// </summary>
 public static class RepairFightScene
 {

@@ -66,21 +66,20 @@ public static class UiKit
 
     /// <summary>
     /// A hidden full-screen root that dims what is under it and takes its presses, with a framed panel of
-    /// <paramref name="size"/> in its middle: the shape of every popup and result panel.
+    /// <paramref name="size"/> in its middle.
     /// </summary>
-    public static (UIRect root, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size)
+    public static (UIRect screen, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size, byte dim = 150)
     {
-        var root = Stretch(name, parent);
-        root.gameObject.SetActive(false);
-        var dim = root.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 150);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = Rect("Panel", root, centre, Vector2.Zero, size);
+        var screen = Stretch(name, parent);
+        screen.gameObject.SetActive(false);
+        var shade = screen.gameObject.AddComponent<UIImage>();
+        shade.sprite = "white";
+        shade.color = new Color((byte)0, (byte)0, (byte)0, dim);
+        var panel = Rect("Panel", screen, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var frame = panel.gameObject.AddComponent<UIImage>();
         frame.sprite = "panel";
         frame.sliced = true;
-        return (root, panel);
+        return (screen, panel);
     }
 
     /// <summary>A framed button with a centred caption.</summary>
@@ -178,7 +177,12 @@ public static class UiKit
         return scope;
     }
 
-    /// <summary>A framed on/off button: the check mark is a gold bar under the caption; in <paramref name="group"/> one is on at a time.</summary>
+    public const string OnText = "ON", OffText = "OFF";
+
+    /// <summary>
+    /// A framed on/off button that says its state: blue with "OFF" under the caption while off; while on, its check
+    /// mark covers it in gold with "ON". In <paramref name="group"/> one is on at a time.
+    /// </summary>
     public static UIToggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         UIToggleGroup? group, Action<bool> onChange, bool isOn = false)
     {
@@ -189,16 +193,30 @@ public static class UiKit
         toggle.targetGraphic = image;
         toggle.clickSound = SoundBank.Clip("click");
         image.gameObject.AddComponent<RagdollArena.Engine.Audio.AudioSource>();
-        var label = Label(image, caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.4f);
-        label.bold = true;
-        var mark = Image(image, "white", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(size.X * 0.6f, 6f), Gold);
+        ToggleFace(image, size, caption, OffText, Color.White);
+        var mark = Stretch("On", image).gameObject.AddComponent<UIImage>();
+        mark.sprite = "button_gold";
+        mark.sliced = true;
         mark.raycastTarget = false;
+        ToggleFace(mark, size, caption, OnText, DarkText);
         toggle.checkmark = mark.gameObject;
         toggle.focusMarker = FocusFrame(image);
         toggle.SetIsOnWithoutNotify(isOn);
         toggle.group = group;
         toggle.onValueChanged.AddListener(onChange);
         return toggle;
+    }
+
+    /// <summary>The caption over the state word.</summary>
+    private static void ToggleFace(UIImage frame, Vector2 size, string caption, string state, Color color)
+    {
+        var label = Label(frame, caption, new Vector2(0.5f, 0.5f), new Vector2(0f, size.Y * 0.14f), size, size.Y * 0.34f, color);
+        label.bold = true;
+        label.outlineWidth = color == DarkText ? 0f : 2f;
+        var word = Label(frame, state, new Vector2(0.5f, 0.5f), new Vector2(0f, -size.Y * 0.24f), size, size.Y * 0.24f, color);
+        word.bold = true;
+        word.outlineWidth = 0f;
+        word.gameObject.name = "State";
     }
 
     /// <summary>A horizontal slider: a dark track, a filled part and a round handle.</summary>
