@@ -63,6 +63,7 @@ public sealed partial class PlayerController
         if (!isAlive) return;
         isAlive = false;
         BodyStatus(false);
+        currentWeapon?.GetComponentInChildren<Weapon>()?.OwnerDied();
 
         if (isMinion)
         {

@@ -131,9 +131,8 @@ public sealed class WeaponAxe : Weapon
     }
 
     // Put away, even in mid-leap: the fighter's aim is free and the axe turns again; taken out, it starts clean.
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         skill = null;
         EndSkill();
