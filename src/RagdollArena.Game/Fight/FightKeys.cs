@@ -5,7 +5,7 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>The fight's keys: Escape pauses or resumes, Space resumes.</summary>
+/// <summary>The fight's keys: Escape pauses or resumes, Space resumes; while the fight runs, Space takes the weapon offer.</summary>
 public sealed class FightKeys : KeyListener
 {
     protected override void OnKey(UIKey key)
@@ -21,6 +21,9 @@ public sealed class FightKeys : KeyListener
                 break;
             case UIKey.Escape:
                 scene.OnButtonPauseClick();
+                break;
+            case UIKey.Space:
+                scene.TakeWeaponOffer();
                 break;
         }
     }

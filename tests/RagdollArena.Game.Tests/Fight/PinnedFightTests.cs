@@ -13,7 +13,7 @@ public sealed class PinnedFightTests
 {
     public static TheoryData<TargetScene, ulong> Pinned => new()
     {
-        { TargetScene.OnePlayerMode, 8634896974388114494UL },
+        { TargetScene.OnePlayerMode, 11800311907495411952UL },
         { TargetScene.TwoPlayerMode, 2116656387888017269UL },
         { TargetScene.SurvavilMode, 14056979284592864332UL },
     };

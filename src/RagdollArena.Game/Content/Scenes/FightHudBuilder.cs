@@ -71,8 +71,8 @@ internal static class FightHudBuilder
         LevelHud.BuildBanner(root);
         Hazards.FlashScreen.Build(root);
 
-        hud.changeWeapon = SurvivalOffer(root, () => controller()?.ChangeWeaponButton());
-        hud.changeWeapon1vs1 = DuelOffer(root, () => controller()?.changeWeapon1vs1?.SetWeapon());
+        hud.changeWeapon = WeaponOfferHud.Survival(root, () => controller()?.ChangeWeaponButton());
+        hud.changeWeapon1vs1 = WeaponOfferHud.Duel(root, () => controller()?.changeWeapon1vs1?.SetWeapon());
         hud.pausePanel = FightPanels.Pause(root, controller, out hud.switchJoystick);
         hud.panelRateGame = FightPanels.RatePrompt(root, controller, LaterFights);
         Action back = () => controller()?.OnButtonBackClick();
@@ -141,41 +141,6 @@ internal static class FightHudBuilder
         blocker.gameObject.SetActive(false);
         indicator.blockImage = blocker.gameObject;
         return indicator;
-    }
-
-    /// <summary>A weapon offer: a radial timer around a weapon icon (icons hidden), tapped to take it.</summary>
-    private static (GameObject frame, UIImage fill, Transform icons) Offer(Transform root, string name, Action onTap)
-    {
-        var frame = UiKit.Rect(name, root, new Vector2(1f, 0.5f), new Vector2(-90f, 60f), new Vector2(110f, 110f));
-        var button = frame.gameObject.AddComponent<UIButton>();
-        button.onClick.AddListener(onTap);
-        var fill = UiKit.Image(frame, "ring", Centre, Vector2.Zero, new Vector2(110f, 110f), UiKit.Gold);
-        fill.fillMethod = UIFillMethod.Radial360;
-        return (frame.gameObject, fill, WeaponIcons(frame, "Icons", new Vector2(70f, 70f), -45f));
-    }
-
-    /// <summary>Survival's offer, hidden until the run asks for it.</summary>
-    private static ChangeWeapon SurvivalOffer(Transform root, Action onTap)
-    {
-        var (frame, fill, icons) = Offer(root, "ChangeWeapon", onTap);
-        var offer = frame.AddComponent<ChangeWeapon>();
-        offer.fillImage = fill;
-        offer.weaponParent = icons;
-        offer.coundown = 5f;
-        frame.SetActive(false);
-        return offer;
-    }
-
-    /// <summary>The one-player offer; it shows nothing while it makes no offers.</summary>
-    private static ChangeWeapon1vs1 DuelOffer(Transform root, Action onTap)
-    {
-        var (frame, fill, icons) = Offer(root, "ChangeWeapon1vs1", onTap);
-        var offer = frame.AddComponent<ChangeWeapon1vs1>();
-        offer.fillImage = fill;
-        offer.weaponParent = icons;
-        offer.coundown = 10f;
-        fill.gameObject.SetActive(false);
-        return offer;
     }
 
     /// <summary>A small blue button showing a sprite.</summary>
