@@ -154,6 +154,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             _ => RunResult.None,
         };
         (Summary.Weapon, Summary.Skills) = GameBoot.Player1(Session.Runtime);
+        Summary.Survival = GameBoot.Survival(Session.Runtime);
         base.Update(gameTime);
     }
 

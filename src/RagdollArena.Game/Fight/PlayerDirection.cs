@@ -87,6 +87,8 @@ public sealed partial class PlayerDirection : Behaviour
     protected override void OnDisable()
     {
         if (rg != null && !rg.isDestroyed && rg.bodyType == RigidbodyType2D.Dynamic) rg.velocity = Vector2.Zero;
+        // Its timers end here; an autoplayed fighter brought back (a survival continue) is taken over afresh.
+        autoSteered = false;
     }
 
     protected override void Update()
