@@ -34,6 +34,7 @@ internal sealed class Player1Weapons(FightSceneController scene)
         do scene.changeWeaponIndex = GameRandom.Range(0, holder.childCount);
         while (scene.changeWeaponIndex == own);
         scene.changeWeapon.SetWeapon(scene.changeWeaponIndex);
+        Debug.Log($"weapon offer: {scene.changeWeaponIndex + 1} at {Time.time:F1} s");
     }
 
     /// <summary>The offered weapon is lent from now.</summary>

@@ -213,6 +213,7 @@ public sealed class SurvivalController : Behaviour
     public void ShowResultSurvivalPanel()
     {
         watchVideoPanel?.SetActive(false);
+        Debug.Log($"survival over at {Time.time:F1} s: {killCount} kills, score {score}, {timePlay} s");
         FightResults.current.SurvivalEnded(killCount, score);
         if (resultSurvivalPanel != null)
         {

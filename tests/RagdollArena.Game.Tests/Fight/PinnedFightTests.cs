@@ -15,7 +15,7 @@ public sealed class PinnedFightTests
     {
         { TargetScene.OnePlayerMode, 11800311907495411952UL },
         { TargetScene.TwoPlayerMode, 2116656387888017269UL },
-        { TargetScene.SurvavilMode, 13791330996941766393UL },
+        { TargetScene.SurvavilMode, 5361341798083370384UL },
     };
 
     [Theory]

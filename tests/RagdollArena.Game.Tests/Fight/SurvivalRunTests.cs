@@ -127,6 +127,32 @@ public sealed class SurvivalRunTests
     }
 
     [Fact]
+    public void A_boss_drops_in_a_third_bigger_in_its_own_colour_announced_by_a_horn_and_a_banner_for_two_seconds()
+    {
+        using var f = Survival();
+        var s = SurvivalController.Instance!;
+        f.player1.SetHP(1_000_000);
+        f.Run(3.2f);
+        var alarm = s.GetComponent<BossWarning>()!;
+        s.currentTimeSpawnMinion = s.currentTimeSpawnBoss = Time.time;
+        f.host.RunFrames(2);
+        s.currentTimeSpawnMinion = s.currentTimeSpawnBoss = float.MaxValue;
+        var boss = s.horde.Single(e => e.isBoss);
+        var minion = s.horde.First(e => !e.isBoss);
+        float Height(PlayerController p) => (p.listRg[0].position - p.listRg[1].position).Length();
+        Assert.Equal(1.3f, Height(boss) / Height(minion), 2);
+        var colour = boss.GetComponent<PlayerColor>()!;
+        Assert.Equal(colour.ownColour, colour.listSprites[0].color);
+        Assert.True(alarm.banner!.activeSelf);
+        Assert.Equal(1, ((Engine.Audio.SilentAudioBackend)Engine.Audio.SilentAudioBackend.Of(f.host.runtime)).played
+            .Count(p => p.clip == alarm.sound!.name));
+        f.Run(alarm.showSeconds - 0.1f);
+        Assert.True(alarm.banner.activeSelf);
+        f.Run(0.2f);
+        Assert.False(alarm.banner.activeSelf);
+    }
+
+    [Fact]
     public void The_survival_yard_carries_explosive_traps_and_an_invincibility_charm_away_from_the_spawn_points()
     {
         using var f = Survival();

@@ -19,6 +19,9 @@ namespace RagdollArena.Game.Content.Scenes;
 internal static class FightHudBuilder
 {
     public const int LaterFights = 5;
+    public const string BossBannerText = "A BOSS IS COMING!";
+    /// <summary>The boss aura's red, full strength.</summary>
+    public static readonly Color BossColour = new(0xFF, 0x4D, 0x6D);
     public static readonly Vector2 JoystickArea = new(560f, 380f);
     /// <summary>The sticks' resting points inside their areas, where the keyboard and pads put their finger.</summary>
     public static readonly Vector2 LeftRest = new(230f, 180f), RightRest = new(330f, 180f);
@@ -65,6 +68,12 @@ internal static class FightHudBuilder
         hud.killCount.bold = true;
         UiKit.Label(hud.killCount.rectTransform, "KILLS", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(200f, 28f), 22f).bold = true;
         hud.killCount.gameObject.SetActive(false);
+        var boss = UiKit.Label(root, BossBannerText, TopCentre, new Vector2(0f, -190f), new Vector2(900f, 96f), 76f, BossColour);
+        boss.bold = true;
+        boss.outlineWidth = 6f;
+        hud.bossBanner = boss.gameObject;
+        hud.bossBanner.name = "BossBanner";
+        hud.bossBanner.SetActive(false);
         LevelHud.Build(root);
         HealthHud.Build(root);
         HealthHud.Build(root, playerIndex: 1);

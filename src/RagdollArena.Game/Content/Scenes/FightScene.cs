@@ -140,6 +140,9 @@ public static class FightScene
         survival.countKillText = hud.killCount;
         survival.resultSurvivalPanel = hud.panelResultSurvival;
         survival.watchVideoPanel = ContinueOffer(hud.canvas.transform);
+        var alarm = go.AddComponent<BossWarning>();
+        alarm.banner = hud.bossBanner;
+        alarm.sound = SoundBank.Clip(SurvivalSounds.BossHorn);
         SurvivalHorde.Configure(survival, survivalMap);
         return go;
     }

@@ -16,8 +16,9 @@ namespace RagdollArena.Game.Content.Scenes;
 public static class WeaponOfferHud
 {
     //                                                value
-    public static readonly Vector2 Position = new(-112f, 96f), Size = new(132f, 132f);
-    public const float IconSize = 84f;
+    // Between the kill counter and the skill indicator, its title under the one and its keys over the other.
+    public static readonly Vector2 Position = new(-112f, 144f), Size = new(120f, 120f);
+    public const float IconSize = 76f;
     /// <summary>Seconds a survival offer stays.</summary>
     public const float SurvivalSeconds = 5f;
     /// <summary>Seconds between one-player offers.</summary>
