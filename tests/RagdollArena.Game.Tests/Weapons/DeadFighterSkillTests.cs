@@ -1,11 +1,10 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
-using RagdollArena.Game.Content.Arenas;
-using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Tests.Fight;
 using RagdollArena.Game.Weapons;
+using static RagdollArena.Game.Tests.Weapons.ThrownTests;
 
 namespace RagdollArena.Game.Tests.Weapons;
 
@@ -14,29 +13,6 @@ public sealed class DeadFighterSkillTests
 {
     public const int Axe = 2, Gun = 11, Gatling = 12, FlameHand = 21, Gauntlet = 28, FireShield = 31, Hook = 32;
     private static readonly Vector2 Up = new(0f, 1f);
-
-    /// <summary>Player 1 alone in the middle of the floor, past the countdown, holding <paramref name="weapon"/>.</summary>
-    private static FightHost Alone(int weapon)
-    {
-        var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
-        f.Run(3.1f);
-        foreach (var o in f.opponents) o.gameObject.SetActive(false);
-        var first = f.player1.listRg[0].position;
-        f.player1.SetPosition(first + new Vector2(0f, StoneYard.SpawnHeight) - f.player1.corpRigid!.position);
-        Stick(f).IsTouching = false;
-        Stick(f).inputVector = Vector2.Zero;
-        f.Run(0.5f);
-        return f;
-    }
-
-    private static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
-
-    private static void Skill(FightHost f, Vector2 aim)
-    {
-        Stick(f).inputVector = aim;
-        f.host.RunFrames(20);
-        Stick(f).Release();
-    }
 
     private static void Kill(PlayerController p) => p.OnGetDame(100_000f, Vector2.Zero, false, null, false);
 

@@ -21,7 +21,7 @@ public sealed class ThrownTests
     // ---- player 1 alone in the arena ----
 
     /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> alone in the middle of the floor.</summary>
-    private static FightHost Alone(int weapon)
+    internal static FightHost Alone(int weapon)
     {
         var f = new FightHost(options: new GameOptions { weapon = weapon }).Load();
         f.Run(3.1f);
@@ -34,12 +34,12 @@ public sealed class ThrownTests
         return f;
     }
 
-    private static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
+    internal static DynamicJoystick Stick(FightHost f) => f.scene.rightJoy!;
 
     private static T Held<T>(FightHost f) where T : Weapon => f.player1.currentWeapon!.GetComponent<T>()!;
 
     /// <summary>Aims along <paramref name="aim"/> until the hand is there, and lets go: the skill fires along it.</summary>
-    private static void Skill(FightHost f, Vector2 aim)
+    internal static void Skill(FightHost f, Vector2 aim)
     {
         Stick(f).inputVector = aim;
         f.host.RunFrames(20);
