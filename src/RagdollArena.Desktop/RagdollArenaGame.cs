@@ -159,6 +159,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             _ => RunResult.None,
         };
         (Summary.Weapon, Summary.Skills) = GameBoot.Player1(Session.Runtime);
+        Summary.Survival = GameBoot.Survival(Session.Runtime);
         base.Update(gameTime);
         // The game's own Quit: as closing the window (the frame drawn, progress saved, the summary).
         if (Engine.Application.QuitAsked(Session.Runtime) && !quitting)

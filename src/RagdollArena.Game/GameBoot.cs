@@ -90,6 +90,9 @@ public static class GameBoot
         return (results.player1Weapon, results.player1Skills);
     }
 
+    /// <summary>Kills and score of the first survival run that ended in this runtime, or null.</summary>
+    public static (int kills, int score)? Survival(Runtime runtime) => runtime.Service<FightResults>().survival;
+
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
     public static SpriteLibrary BuildArt(Log log)
     {

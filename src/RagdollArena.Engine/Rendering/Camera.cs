@@ -19,7 +19,9 @@ public sealed class Camera : Behaviour
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? main => RenderRegistry.current.mainCamera;
 
+    public float aspect => screen.Y == 0 ? 1f : (float)screen.X / screen.Y;
     public float visibleHeight => orthographicSize * 2f;
+    public float visibleWidth => visibleHeight * aspect;
 
     /// <summary>World point to screen pixels (y down, origin top left).</summary>
     public Vector2 WorldToScreenPoint(Vector3 world)

@@ -1,12 +1,19 @@
+using System.Collections;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>The survival weapon offer: shows the icon of the offered slot until it is taken or hidden.</summary>
+/// <summary>
+/// The survival weapon offer: shows the icon of the offered slot with a full ring that empties over
+/// <see cref="coundown"/> seconds in <see cref="FillSteps"/> steps; the offer lapses when it is empty, or goes when it
+/// is taken (the scene then lends the weapon).
+/// </summary>
 public sealed class ChangeWeapon : Behaviour
 {
+    public const int FillSteps = 50;
+
     public UIImage? fillImage;
     public float coundown;
     public Transform? weaponParent;
@@ -18,6 +25,23 @@ public sealed class ChangeWeapon : Behaviour
         Help.SetChildActive(weaponParent, index, true);
         currentIndex = index;
         gameObject.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        if (fillImage != null) fillImage.fillAmount = 1f;
+        StartCoroutine(Coundown());
+    }
+
+    private IEnumerator Coundown()
+    {
+        var step = new WaitForSeconds(coundown / FillSteps);
+        for (int i = 1; i <= FillSteps; i++)
+        {
+            if (fillImage != null) fillImage.fillAmount = 1f - (float)i / FillSteps;
+            yield return step;
+        }
+        gameObject.SetActive(false);
     }
 
     public void HideChangeWeapon() => gameObject.SetActive(false);

@@ -5,7 +5,7 @@ using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>The fight's keys: Escape pauses a running fight or resumes, Space resumes.</summary>
+/// <summary>The fight's keys: Escape pauses a running fight or resumes, Space resumes; while the fight runs, Space takes the weapon offer.</summary>
 public sealed class FightKeys : KeyListener
 {
     protected override void OnKey(UIKey key)
@@ -22,6 +22,9 @@ public sealed class FightKeys : KeyListener
             // Held without the pause panel: a full-screen card is up and Escape is its close key.
             case UIKey.Escape when Time.timeScale > 0f:
                 scene.OnButtonPauseClick();
+                break;
+            case UIKey.Space:
+                scene.TakeWeaponOffer();
                 break;
         }
     }

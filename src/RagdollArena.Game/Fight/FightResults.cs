@@ -13,9 +13,14 @@ public sealed class FightResults
     /// <summary>Skills player 1 used in this runtime, its computer steering's included.</summary>
     public int player1Skills { get; private set; }
 
+    /// <summary>Kills and score of the first survival run that ended (its result panel opened); null before.</summary>
+    public (int kills, int score)? survival { get; private set; }
+
     public static FightResults current => Runtime.Current.Service<FightResults>();
 
     internal void Player1Skill() => player1Skills++;
+
+    internal void SurvivalEnded(int kills, int score) => survival ??= (kills, score);
 
     internal void Record(FightOutcome outcome)
     {

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
+using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Services;
 using RagdollArena.Game.UI;
@@ -60,6 +61,14 @@ public sealed partial class FightSceneController
     }
 
     public void ShakeCam() => cam?.Shake();
+
+    /// <summary>The offer key (Space, Enter, the pad's A): takes the weapon offer that shows, as a tap on it would.</summary>
+    public void TakeWeaponOffer()
+    {
+        if (!isFirstTime || listPlayers.Count == 0 || !listPlayers[0].isAlive) return;
+        if (changeWeapon != null && changeWeapon.gameObject.activeInHierarchy) changeWeapon.GetComponent<UIButton>()?.Click();
+        else if (changeWeapon1vs1 != null && changeWeapon1vs1.gameObject.activeInHierarchy) changeWeapon1vs1.GetComponent<UIButton>()?.Click();
+    }
 
     /// <summary>Player 1 comes back on the first spawn point with full health and 3 seconds of invincibility.</summary>
     public void RespawnPlayer1()

@@ -22,6 +22,9 @@ public sealed class Pied : Behaviour, ICollisionReceiver
     public PlayerDirection? direction;
     public int TimeControll;
 
+    /// <summary>Raised when the foot comes down on the arena.</summary>
+    public event Action? Landed;
+
     protected override void Start() => rgPied = GetComponent<Rigidbody2D>();
 
     protected override void FixedUpdate()
@@ -37,9 +40,12 @@ public sealed class Pied : Behaviour, ICollisionReceiver
         TimeControll = 0;
         jump.Y = puissanceJump + 7f;
         haut = true;
-        if (direction == null) return;
-        direction.canJump = true;
-        direction.numberJump = 0;
+        if (direction != null)
+        {
+            direction.canJump = true;
+            direction.numberJump = 0;
+        }
+        Landed?.Invoke();
     }
 
     public void OnCollisionExit2D(Collision2D collision)

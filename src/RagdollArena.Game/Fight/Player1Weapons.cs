@@ -27,12 +27,14 @@ internal sealed class Player1Weapons(FightSceneController scene)
     /// <summary>Offers a random weapon other than player 1's own.</summary>
     public void ShowChangeWeapon()
     {
-        var holder = scene.listPlayers.Count > 0 ? scene.listPlayers[0].weaponParent : null;
+        // A dead player 1 is offered nothing: a kill after its death (a trap's) would show an offer nobody can take.
+        var holder = scene.listPlayers.Count > 0 && scene.listPlayers[0].isAlive ? scene.listPlayers[0].weaponParent : null;
         if (holder == null || holder.childCount < 2 || scene.changeWeapon == null) return;
         int own = scene.listPlayers[0].currentWeapon?.transform.GetSiblingIndex() ?? -1;
         do scene.changeWeaponIndex = GameRandom.Range(0, holder.childCount);
         while (scene.changeWeaponIndex == own);
         scene.changeWeapon.SetWeapon(scene.changeWeaponIndex);
+        Debug.Log($"weapon offer: {scene.changeWeaponIndex + 1} at {Time.time:F1} s");
     }
 
     /// <summary>The offered weapon is lent from now.</summary>

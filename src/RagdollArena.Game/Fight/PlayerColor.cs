@@ -20,6 +20,8 @@ public sealed class PlayerColor : Behaviour
     public bool isPlayer1;
     public SpriteRenderer? face;
     public string? knockedOutFace;
+    /// <summary>A fighter that always wears its own colour instead of one from the list (the survival boss).</summary>
+    public Color? ownColour;
     /// <summary>How far a fallen fighter's colour goes to grey, and how much darker it gets.</summary>
     public float knockedOutGrey = 0.85f, knockedOutShade = 0.7f;
 
@@ -42,6 +44,11 @@ public sealed class PlayerColor : Behaviour
         livingColours = null;
         if (face != null && livingFace != null) face.sprite = livingFace;
         livingFace = null;
+        if (ownColour is { } own)
+        {
+            SetColor(own);
+            return;
+        }
         var colours = listColors?.listColor;
         if (colours == null || colours.Count < 2)
         {

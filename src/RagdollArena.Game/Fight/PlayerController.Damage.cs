@@ -14,6 +14,8 @@ public sealed partial class PlayerController
 {
     public const float GraceTime = 0.4f;
 
+    private WaitForSeconds? graceWait;
+
     /// <summary>
     /// The damage entry point. A living fighter out of its grace time accepts the hit and starts a new grace time;
     /// positive damage lowers health (not for a demonstration fighter), credits player 1 and raises
@@ -54,7 +56,8 @@ public sealed partial class PlayerController
 
     private IEnumerator TakeDameRoutine()
     {
-        yield return new WaitForSeconds(GraceTime);
+        // One wait for every hit: a fighter in the horde takes many.
+        yield return graceWait ??= new WaitForSeconds(GraceTime);
         isCanTakeDame = true;
     }
 
@@ -63,6 +66,7 @@ public sealed partial class PlayerController
         if (!isAlive) return;
         isAlive = false;
         BodyStatus(false);
+        currentWeapon?.GetComponentInChildren<Weapon>()?.OwnerDied();
 
         if (isMinion)
         {

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Fight;
 
@@ -8,6 +9,8 @@ public sealed partial class PlayerDirection
 {
     public const int StepAttackPoint = 20;
     public const float FeintStep = 45f, AimStep = 20f;
+    /// <summary>Seconds between an autoplayed player 1's looks for the nearest of the horde.</summary>
+    public const float NearestEvery = 0.5f;
 
     /// <summary>Computer decisions 0.5 s from now and then every second.</summary>
     public void StartAIMove() => InvokeRepeating(AIDirection, 0.5f, 1f);
@@ -84,7 +87,19 @@ public sealed partial class PlayerDirection
         pc.isPlayer = false;
         enemy = pc.enemy?.GetComponent<PlayerController>();
         moveDir = direction = Vector2.Zero;
-        SetupEnemy(scene.listPlayers);
+        if (FightMode.current.opponentsComeAndGo) InvokeRepeating(NearestEnemy, 0f, NearestEvery);
+        else
+        {
+            listEnemy.Clear();
+            SetupEnemy(scene.listPlayers);
+        }
         StartAIMove();
+    }
+
+    private void NearestEnemy()
+    {
+        var next = SurvivalController.Instance?.NearestLiving(Position());
+        enemy = next;
+        if (playerController != null) playerController.enemy = next?.gameObject;
     }
 }

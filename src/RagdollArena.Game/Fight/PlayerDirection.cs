@@ -44,6 +44,19 @@ public sealed partial class PlayerDirection : Behaviour
 
     private bool autoSteered, autoplay;
 
+    /// <summary>
+    /// The hand is pulled at its own weight instead of held firm. A skill that aims the hand with its weapon frozen in
+    /// its turn sets it: held firm against that weapon, the hand would heave the whole ragdoll up into the air.
+    /// </summary>
+    public bool looseHand
+    {
+        get => handRG is { softMoves: true };
+        set
+        {
+            if (handRG != null && !handRG.isDestroyed) handRG.softMoves = value;
+        }
+    }
+
     private bool touchSteered => playerController is { isPlayer: true } && !autoSteered;
 
     protected override void Start()
@@ -74,6 +87,8 @@ public sealed partial class PlayerDirection : Behaviour
     protected override void OnDisable()
     {
         if (rg != null && !rg.isDestroyed && rg.bodyType == RigidbodyType2D.Dynamic) rg.velocity = Vector2.Zero;
+        // Its timers end here; an autoplayed fighter brought back (a survival continue) is taken over afresh.
+        autoSteered = false;
     }
 
     protected override void Update()

@@ -61,10 +61,19 @@ public class Weapon : Behaviour, ICollisionReceiver
 
     protected override void OnDisable()
     {
-        if (subscribedJoy == null) return;
-        subscribedJoy.ActiveSkill -= checkActiveSkill;
+        if (subscribedJoy != null) subscribedJoy.ActiveSkill -= checkActiveSkill;
         subscribedJoy = null;
+        StopSkill();
     }
+
+    /// <summary>
+    /// Ends the running skill: stops what it keeps going (volleys, rains, hauls, flames, rings) and undoes what it
+    /// changed, so that the weapon starts clean. Runs when the weapon is put away and when its fighter dies.
+    /// </summary>
+    protected virtual void StopSkill() { }
+
+    /// <summary>The fighter died: its running skill ends with it, and it starts none until it lives again.</summary>
+    public void OwnerDied() => StopSkill();
 
     private bool SubscribesToJoystick(out DynamicJoystick joy)
     {
@@ -92,6 +101,7 @@ public class Weapon : Behaviour, ICollisionReceiver
     private void CheckActiveSkill()
     {
         if (!isSkillReady || !isHasActiveSkill || !gameObject.activeInHierarchy) return;
+        if (playerController is { isAlive: false }) return;
         var aim = playerController?.playerDirection?.direction ?? Vector2.Zero;
         if (aim == Vector2.Zero) return;
         ActiveSkill();

@@ -11,7 +11,12 @@ namespace RagdollArena.Game.Modes;
 /// </summary>
 public sealed class FightCamera : Behaviour
 {
-    public const float MaxZoom = 50f, MinZoom = 15f, SurvivalMaxZoom = 30f, SurvivalMinZoom = 20f;
+    public const float MaxZoom = 50f, MinZoom = 15f;
+    /// <summary>
+    /// Survival follows player 1 alone, so its view is the narrowest: the yard's whole height (60 units) and nearly all
+    /// its width, so the horde can be seen dropping in from both sides.
+    /// </summary>
+    public const float SurvivalMinZoom = 30f, SurvivalMaxZoom = 34f;
     /// <summary>A spread taller than wide counts this much more, so a vertical separation zooms out sooner.</summary>
     public const float HeightBonus = 20f;
 
@@ -24,12 +29,19 @@ public sealed class FightCamera : Behaviour
     public float zomLimiter = 50f;
     public Vector3 survivalModeStartPos;
     public float survivalModeStartSize;
+    /// <summary>
+    /// Half the survival yard's width, walls included. The survival view stays at the height of
+    /// <see cref="survivalModeStartPos"/> and goes across with player 1, inside the walls where it can.
+    /// </summary>
+    public float survivalModeHalfWidth;
     public bool isActiveCam;
     public Camera? thisCam;
     public Transform? weatherParent;
     public float shakeDuration;
     public float shakeMagnitude;
     public bool isShake;
+
+    private bool keepInYard;
 
     protected override void Start()
     {
@@ -38,6 +50,7 @@ public sealed class FightCamera : Behaviour
         var framing = FightMode.current.framing;
         maxZom = framing.maxZoom;
         minZom = framing.minZoom;
+        keepInYard = framing.opensOnSurvivalView && survivalModeHalfWidth > 0f;
         if (framing.opensOnSurvivalView)
         {
             transform.position = survivalModeStartPos;
@@ -92,6 +105,12 @@ public sealed class FightCamera : Behaviour
     private void Move((Vector3 min, Vector3 max) bounds)
     {
         var wanted = GetCenterPoint(bounds) + offset;
+        if (keepInYard && thisCam != null)
+        {
+            // A fighter flung up never takes the floor out of sight.
+            float room = MathF.Max(0f, survivalModeHalfWidth - thisCam.visibleWidth / 2f);
+            wanted = new Vector3(Math.Clamp(wanted.X, -room, room), survivalModeStartPos.Y, wanted.Z);
+        }
         var current = transform.position;
         float s = MathF.Max(0.0001f, smoothTime), dt = Time.deltaTime;
         float omega = 2f / s, x = omega * dt;

@@ -44,6 +44,12 @@ public abstract class FightMode
     public abstract FightOpponents opponents { get; }
 
     /// <summary>
+    /// Player 1's opponents come and go while the fight runs (the horde): a computer steering player 1 keeps going for
+    /// the nearest living one instead of picking among the fighters lined up at the start.
+    /// </summary>
+    public bool opponentsComeAndGo => opponents == FightOpponents.Horde;
+
+    /// <summary>
     /// Player 1 is paid for the fight: experience, kill and assist gold and quest counts for its hits, kills and skills,
     /// a count for the arena it plays in, and the win or lose gold at the end.
     /// </summary>

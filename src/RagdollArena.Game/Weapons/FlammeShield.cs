@@ -60,7 +60,16 @@ public sealed class FlammeShield : Behaviour, ITriggerReceiver
     }
 
     // The routines end here without their last steps: close the ring so it neither hurts nor stays lit when it comes back.
-    protected override void OnDisable()
+    protected override void OnDisable() => Close();
+
+    /// <summary>Out at once, closed and hidden, as when it is put away.</summary>
+    public void PutOut()
+    {
+        StopAllCoroutines();
+        Close();
+    }
+
+    private void Close()
     {
         isActive = false;
         isDoDame = false;

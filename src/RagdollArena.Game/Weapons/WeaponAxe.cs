@@ -12,9 +12,10 @@ namespace RagdollArena.Game.Weapons;
 /// <summary>
 /// The battle axe: its skill throws the whole ragdoll up at <see cref="speed"/>, dives it down after a second and
 /// slams <see cref="axeAoe"/> into the ground below the axe at the first body, wall or weapon it meets, leap or dive.
-/// Meanwhile the aim is locked, the hand hangs, the fighter moves only sideways and the axe is held flat. A dive that
-/// meets nothing it slams on gives up <see cref="GiveUpSeconds"/> after it starts; put away in mid-skill, the axe lets
-/// go of all of it at once.
+/// Meanwhile the aim is locked straight down, so the hand carries the axe, held flat, under the fighter; the fighter
+/// moves only sideways. Held flat, the axe cannot reach the ground under the fighter's own feet, so the fighter's
+/// landing on the arena slams too. A dive that meets nothing it slams on gives up <see cref="GiveUpSeconds"/> after it
+/// starts; put away in mid-skill (or its fighter dead), the axe lets go of all of it at once.
 /// </summary>
 public sealed class WeaponAxe : Weapon
 {
@@ -34,6 +35,7 @@ public sealed class WeaponAxe : Weapon
     public ParticleEffect? effectLeap;
 
     private Coroutine? skill;
+    private Action? landed;
 
     protected override void ActiveSkill()
     {
@@ -50,8 +52,10 @@ public sealed class WeaponAxe : Weapon
             steer.direction = Vector2.Zero;
             steer.lockDirection = true;
             steer.direction = Down;
+            steer.looseHand = true;
         }
         isActiveSkill = true;
+        Feet(true);
         transform.localEulerAngles = SkillRotation;
         if (rg != null) rg.freezeRotation = true;
         effectLeap?.Play();
@@ -68,8 +72,8 @@ public sealed class WeaponAxe : Weapon
     }
 
     // The computer's steering decides on its own once a second and does not heed the lock. While the skill is under
-    // way the hand is left to hang (a hand dragged down against the stiff axe lifts the whole ragdoll off) and the
-    // fighter moves only sideways, so that the leap and the dive alone set its height.
+    // way the aim stays straight down, the hand loose (held firm against the frozen axe it would lift the whole ragdoll
+    // off), and the fighter moves only sideways, so that the leap and the dive alone set its height.
     protected override void FixedUpdate()
     {
         base.FixedUpdate();
@@ -86,7 +90,7 @@ public sealed class WeaponAxe : Weapon
     {
         var steer = playerController?.playerDirection;
         if (steer == null) return;
-        steer.direction = Vector2.Zero;
+        steer.direction = Down;
         steer.moveDir = new Vector2(steer.moveDir.X, 0f);
     }
 
@@ -96,6 +100,22 @@ public sealed class WeaponAxe : Weapon
         if (parts == null) return;
         foreach (var part in parts)
             if (part != null && !part.isDestroyed && part.bodyType == RigidbodyType2D.Dynamic) part.velocity = v;
+    }
+
+    /// <summary>Hears the fighter's feet come down (true) or no longer (false).</summary>
+    private void Feet(bool listen)
+    {
+        landed ??= Landed;
+        foreach (var foot in playerController?.legs ?? [])
+        {
+            foot.Landed -= landed;
+            if (listen) foot.Landed += landed;
+        }
+    }
+
+    private void Landed()
+    {
+        if (isActiveSkill && playerController is { isAlive: true }) Kaboom();
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)
@@ -124,16 +144,20 @@ public sealed class WeaponAxe : Weapon
     private void EndSkill()
     {
         isActiveSkill = false;
+        Feet(false);
         var steer = playerController?.playerDirection;
-        if (steer != null) steer.lockDirection = false;
+        if (steer != null)
+        {
+            steer.lockDirection = false;
+            steer.looseHand = false;
+        }
         if (rg != null && !rg.isDestroyed) rg.freezeRotation = false;
         effectLeap?.Stop();
     }
 
     // Put away, even in mid-leap: the fighter's aim is free and the axe turns again; taken out, it starts clean.
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         skill = null;
         EndSkill();

@@ -43,12 +43,11 @@ public sealed class WeaponBoomerang : Weapon
         ResetFlight();
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
         StopAllCoroutines();
         if (autoRotate || isBack) HandHold.BackInHand(this, rg, hingeJoint, hand);
         ResetFlight();
-        base.OnDisable();
     }
 
     private void ResetFlight()

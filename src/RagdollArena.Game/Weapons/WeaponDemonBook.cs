@@ -27,9 +27,8 @@ public sealed class WeaponDemonBook : Weapon
         ShowEffects(false);
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         for (; running > 0; running--) Undo();
         ShowEffects(false);

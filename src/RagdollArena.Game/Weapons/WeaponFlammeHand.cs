@@ -24,9 +24,8 @@ public sealed class WeaponFlammeHand : Weapon
         foreach (var flame in flammes) flame?.SetActive(true);
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         foreach (var flame in flammes) flame?.SetActive(false);
     }
 }

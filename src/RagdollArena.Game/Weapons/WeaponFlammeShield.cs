@@ -37,17 +37,16 @@ public sealed class WeaponFlammeShield : Weapon
     protected override void OnEnable()
     {
         base.OnEnable();
-        // A ring countdown cut short by a weapon change would otherwise leave the ring gone for the fight.
-        isFlammeShieldReady = true;
         ResetFlight();
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
         StopAllCoroutines();
         if (onThrow || isBack) HandHold.BackInHand(this, rg, hingeJoint, hand);
         ResetFlight();
-        base.OnDisable();
+        isFlammeShieldReady = true;
+        flammeShield?.PutOut();
     }
 
     private void ResetFlight()

@@ -112,9 +112,8 @@ public sealed class WeaponGattingGun : Weapon
     }
 
     // Put away, even in mid-burst: the fighter's aim is free and the gun turns again; taken out, it starts clean.
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         Hold(false, playerController?.playerDirection);
     }

@@ -29,9 +29,8 @@ public sealed class WeaponGauntlet : Weapon
         StopMeteors();
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         StopMeteors();
     }

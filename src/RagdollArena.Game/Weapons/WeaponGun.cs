@@ -105,9 +105,8 @@ public sealed class WeaponGun : Weapon
     }
 
     // Put away, even in mid-skill: the fighter's aim is free and the gun turns again; taken out, it starts clean.
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         Hold(false, playerController?.playerDirection);
     }

@@ -30,10 +30,9 @@ public sealed class WeaponHammer : Weapon
         if (_lighningThunder.Length < 3) Debug.LogWarning($"Hammer '{name}' has {_lighningThunder.Length} of its 3 strikes.");
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
-        // Its routines have already ended: nothing else would take the strikes away.
+        StopAllCoroutines();
         foreach (var strike in _lighningThunder)
             if (strike != null && !strike.isDestroyed && strike.gameObject.activeSelf) TakeAway(strike);
     }

@@ -43,11 +43,10 @@ public sealed class WeaponHook : Weapon
         ResetHook();
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
         GetHookBack();
         ResetHook();
-        base.OnDisable();
     }
 
     private void ResetHook()

@@ -40,9 +40,8 @@ public sealed class WeaponIronSaw : Weapon
         effect?.SetActive(false);
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         Shrink();
     }

@@ -25,9 +25,8 @@ public sealed class WeaponIronSpikes : Weapon
         InactiveSpike();
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         InactiveSpike();
     }

@@ -114,14 +114,19 @@ public sealed class WeaponLance : Weapon
         effectThrust?.Stop();
     }
 
-    // Put away in mid-thrust: undo the skill so that the lance comes back at rest, as a new one.
-    protected override void OnDisable()
+    // Put away (or its fighter dead) in mid-thrust: undo the skill so that the lance comes back at rest, as a new one.
+    protected override void StopSkill()
     {
         if (isActiveSkill) EndSkill();
         isLanceUp = false;
         currentSkill = 0;
-        StopAllCoroutines();
+    }
+
+    // The hold at rest as well: taken out again, the lance starts a new one.
+    protected override void OnDisable()
+    {
         base.OnDisable();
+        StopAllCoroutines();
     }
 
     public override void OnCollisionEnter2D(Collision2D collision)

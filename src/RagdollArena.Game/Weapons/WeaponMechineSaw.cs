@@ -19,9 +19,8 @@ public sealed class WeaponMechineSaw : Weapon
         SawStatus(true);
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         SawStatus(true);
     }

@@ -56,11 +56,10 @@ public sealed class WeaponScythe : Weapon
         if (spinTrail != null) spinTrail.enabled = false;
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
         if (spinning) playerController?.playerDirection?.StopRotate();
         StopTrail();
         StopAllCoroutines();
-        base.OnDisable();
     }
 }

@@ -69,9 +69,8 @@ public sealed class WeaponShield : Weapon
     }
 
     // Put away while enlarged: back to its own size, so repeated swaps never make it grow and grow.
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         skill = null;
         Shrink();

@@ -46,9 +46,8 @@ public sealed class WeaponSpellBook : Weapon
         if (enemy == null) enableFindEnemy = true;
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         Release();
     }

@@ -24,9 +24,8 @@ public sealed class WeaponSword : Weapon
         effectFire?.SetActive(false);
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         for (; running > 0; running--) Dame /= bonusDame;
         effectFire?.SetActive(false);

@@ -37,9 +37,8 @@ public sealed class WeaponThunderHammer : Weapon
         if (playerController != null && EnemySearch.Live(playerController.enemy) == null) enableFindEnemy = true;
     }
 
-    protected override void OnDisable()
+    protected override void StopSkill()
     {
-        base.OnDisable();
         StopAllCoroutines();
         bolt?.SetActive(false);
     }

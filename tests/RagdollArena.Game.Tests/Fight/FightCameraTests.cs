@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Game.Core;
+using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Modes;
 using Camera = RagdollArena.Engine.Rendering.Camera;
@@ -34,9 +36,9 @@ public sealed class FightCameraTests
     [InlineData(TargetScene.OnePlayerMode, 10f, 10f, 22f)] // square: the width
     [InlineData(TargetScene.OnePlayerMode, 80f, 0f, 50f)]  // beyond the limiter: widest
     [InlineData(TargetScene.OnePlayerMode, 0f, 35f, 50f)]  // 35 tall is already beyond
-    [InlineData(TargetScene.SurvavilMode, 0f, 0f, 20f)]
-    [InlineData(TargetScene.SurvavilMode, 25f, 0f, 25f)]
-    [InlineData(TargetScene.SurvavilMode, 100f, 0f, 30f)]
+    [InlineData(TargetScene.SurvavilMode, 0f, 0f, 30f)]    // survival: 30..34
+    [InlineData(TargetScene.SurvavilMode, 25f, 0f, 32f)]
+    [InlineData(TargetScene.SurvavilMode, 100f, 0f, 34f)]
     public void The_size_settles_on_the_spread_with_height_counting_20_more_within_the_mode_clamps(
         TargetScene mode, float dx, float dy, float size)
     {
@@ -51,6 +53,29 @@ public sealed class FightCameraTests
         var centre = dx == 0f && dy == 0f ? new Vector2(3f, 4f) : new Vector2(dx, dy) / 2f;
         Assert.Equal(centre.X, fight.transform.position.X, 2);
         Assert.Equal(centre.Y, fight.transform.position.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-58f)]   // by a wall: the view stays inside the yard
+    [InlineData(58f)]
+    public void The_survival_view_keeps_the_yard_s_height_and_goes_across_with_player_1_inside_the_walls(float x)
+    {
+        using var f = new FightHost(TargetScene.SurvavilMode,
+            beforeLoad: () => Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex)).Load();
+        var cam = f.scene.cam!;
+        f.player1.SetHP(1_000_000);
+        f.Run(3.2f);
+        var p = f.player1;
+        // Held high up: the view does not go up with it.
+        p.FreezePlayer(true);
+        p.SetPosition(new Vector2(x, 40f) + p.listRg[0].position - p.corpRigid!.position);
+        f.Run(3f);
+        float half = cam.survivalModeHalfWidth - cam.thisCam!.visibleWidth / 2f;
+        Assert.Equal(cam.survivalModeStartPos.Y, cam.transform.position.Y, 1);
+        Assert.InRange(cam.transform.position.X, -half - 0.01f, half + 0.01f);
+        Assert.Equal(Math.Clamp(p.playerDirection!.transform.position.X, -half, half), cam.transform.position.X, 0);
+        Assert.Equal(FightCamera.SurvivalMinZoom, cam.thisCam.orthographicSize, 1);
     }
 
     [Fact]

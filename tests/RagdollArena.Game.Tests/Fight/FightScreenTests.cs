@@ -95,7 +95,10 @@ public class FightScreenTests
         using var f = new FightHost(TargetScene.SurvavilMode,
             beforeLoad: () => Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex)).Load();
         f.Run(3.5f);
+        // Dead now, even within the grace time of a hit the horde just landed.
+        f.player1.isCanTakeDame = true;
         f.player1.OnGetDame(1000f, Vector2.Zero, false, null, false);
+        Assert.False(f.player1.isAlive);
         f.Run(2.1f);
         var survival = SurvivalController.Instance!;
         Assert.False(survival.firstTimeShowResult);

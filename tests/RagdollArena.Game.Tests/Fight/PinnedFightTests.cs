@@ -13,9 +13,9 @@ public sealed class PinnedFightTests
 {
     public static TheoryData<TargetScene, ulong> Pinned => new()
     {
-        { TargetScene.OnePlayerMode, 14559307079818711238UL },
+        { TargetScene.OnePlayerMode, 11800311907495411952UL },
         { TargetScene.TwoPlayerMode, 2116656387888017269UL },
-        { TargetScene.SurvavilMode, 14056979284592864332UL },
+        { TargetScene.SurvavilMode, 16697404613668170951UL },
     };
 
     [Theory]

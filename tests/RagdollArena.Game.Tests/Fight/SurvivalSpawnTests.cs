@@ -16,9 +16,13 @@ public sealed class SurvivalSpawnTests
     private static FightHost Survival() => new FightHost(TargetScene.SurvavilMode,
         beforeLoad: () => Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex)).Load();
 
-    /// <summary>The controller started again with these intervals (a restart takes the clock's "now" afresh).</summary>
+    /// <summary>
+    /// The controller started again with these intervals (a restart takes the clock's "now" afresh); player 1 cannot
+    /// die, since spawning stands still while it lies dead.
+    /// </summary>
     private static SurvivalController Restart(float minion, float minionFloor, float boss, float bossFloor)
     {
+        FightSceneController.Instance!.listPlayers[0].SetHP(1_000_000);
         var s = SurvivalController.Instance!;
         s.gameObject.SetActive(false);
         (s.delaySpawnMinion, s.minDelaySpawnminion, s.delaySpawnBoss, s.minDelaySpawnBoss) = (minion, minionFloor, boss, bossFloor);
@@ -87,7 +91,7 @@ public sealed class SurvivalSpawnTests
         Assert.Equal((int)(SurvivalHorde.MinionHealth * 1.3f), (int)minion.heathPoint);
         var weapon = minion.currentWeapon!.GetComponent<Weapon>()!;
         var cudgel = WeaponCatalog.Minions[weapon.transform.GetSiblingIndex()];
-        Assert.Equal(cudgel.damage * 1.3f, weapon.Dame, 3);
+        Assert.Equal(cudgel.damage * 1.3f * s.minionDame, weapon.Dame, 3);
         var torso = minion.corpRigid!.position;
         Assert.Contains(s.minionSpawnPos, p => Vector2.Distance(new Vector2(p.position.X, p.position.Y), torso) < 3f);
 
@@ -101,7 +105,7 @@ public sealed class SurvivalSpawnTests
         var again = s.pool.GetComponentsInChildren<PlayerController>().Single();
         Assert.True(again.isAlive);
         var w = again.currentWeapon!.GetComponent<Weapon>()!;
-        Assert.Equal(WeaponCatalog.Minions[w.transform.GetSiblingIndex()].damage * 1.3f, w.Dame, 3);
+        Assert.Equal(WeaponCatalog.Minions[w.transform.GetSiblingIndex()].damage * 1.3f * s.minionDame, w.Dame, 3);
     }
 
     [Fact]

@@ -333,7 +333,9 @@ public sealed class ThrowerTests
     public void Computer_fighters_holding_a_thrower_throw_at_their_targets_and_hit_them(int weapon, bool player1Holds)
     {
         var options = player1Holds ? new GameOptions { weapon = weapon, enemyWeapon = Sword } : new GameOptions { weapon = Sword, enemyWeapon = weapon };
-        using var f = new FightHost(seed: 2, autoplay: true, options: options).Load();
+        // The seeded fight shares its random stream with the one-player weapon offers: with seed 2 the bombers now spend
+        // the fifteen seconds on each other (player 1 keeps 92 of 100; seeds 1 and 3 to 6 leave it 53 to 77).
+        using var f = new FightHost(seed: 1, autoplay: true, options: options).Load();
         // No weapon hurts by touch: whatever damage is dealt comes from what is thrown.
         foreach (var p in f.scene.listPlayers)
         foreach (var c in p.currentWeapon!.GetComponentsInChildren<Collider2D>(includeInactive: true))

@@ -19,7 +19,7 @@ public sealed class ThrownTests
     // ---- player 1 alone in the arena ----
 
     /// <summary>A fight past its countdown, player 1 holding <paramref name="weapon"/> alone in the middle of the floor.</summary>
-    private static FightHost Alone(int weapon)
+    internal static FightHost Alone(int weapon)
     {
         var f = FightHost.Alone(weapon);
         var first = f.player1.listRg[0].position;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Rendering;
 using RagdollArena.Game.Content.Fighters;
+using RagdollArena.Game.Content.Hazards;
 using RagdollArena.Game.Modes;
 
 namespace RagdollArena.Game.Content.Arenas;
@@ -9,8 +10,9 @@ namespace RagdollArena.Game.Content.Arenas;
 /// <summary>
 /// The survival arena, built inactive: its first child is player 1's spawn point, then the enemies' drop points
 /// (<see cref="SurvivalHorde.MinionSpawns"/>, <see cref="SurvivalHorde.BossSpawn"/>), a floor of <see cref="Tiles"/> ground tiles, two walls and a
-/// ceiling. Each time it is switched on, <see cref="SurvivalRandomMap"/> draws one of the groups' ground pictures for
-/// every tile and shows the matching backdrop, which carries its own wall and ceiling pictures.
+/// ceiling, with an explosive barrel by each wall and an invincibility star a few steps left of the spawn. Each time
+/// it is switched on, <see cref="SurvivalRandomMap"/> draws one of the groups' ground pictures for every tile and shows
+/// the matching backdrop, which carries its own wall and ceiling pictures.
 /// </summary>
 public static class SurvivalYard
 {
@@ -19,6 +21,15 @@ public static class SurvivalYard
     /// <summary>Minions drop in from above near both walls and half-way out; the boss from high above the far right.</summary>
     public static readonly float[] MinionDropX = { -48f, -24f, 24f, 48f };
     public const float MinionDropHeight = 22f, BossDropX = 40f, BossDropHeight = 34f;
+    /// <summary>
+    /// The barrels stand by the walls, just past the outer drop points: the horde lands beside them and sets them off,
+    /// while player 1, fighting in the middle, is mostly out of their blast. They stand again after a while.
+    /// </summary>
+    public static readonly float[] BarrelX = { -56f, 56f };
+    /// <summary>A blast costs a first minion most of its health and player 1 a tenth of its own.</summary>
+    public const float BarrelDame = 10f, BarrelRearm = 12f;
+    /// <summary>The star lies on the floor, a short walk from the spawn, between it and the inner left drop point.</summary>
+    public static readonly Vector2 StarAt = new(-13f, Items.Size / 2f);
 
     public static GameObject Build()
     {
@@ -48,6 +59,8 @@ public static class SurvivalYard
             foreach (var (name, centre, size) in Bounds())
                 Picture(set.transform, name, centre, size, look.wall);
         }
+        foreach (float x in BarrelX) Traps.ExplosiveBarrel(root.transform, new Vector2(x, 0f), BarrelDame, countdown: BarrelRearm);
+        Items.Invincible(root.transform, StarAt);
         var random = root.AddComponent<SurvivalRandomMap>();
         random.mainGroundParent = ground.transform;
         random.listTitles = ArenaCatalog.Looks.Select(l => l.ground).ToArray();

@@ -25,6 +25,7 @@ public static class FightCameraBuilder
         fight.shakeMagnitude = FightCameraTuning.ShakeMagnitude;
         fight.survivalModeStartPos = FightCameraTuning.SurvivalStartPosition;
         fight.survivalModeStartSize = FightCameraTuning.SurvivalStartSize;
+        fight.survivalModeHalfWidth = Arenas.SurvivalYard.HalfWidth + Arenas.SurvivalYard.WallWidth;
         fight.weatherParent = ClearSky();
         return fight;
     }

@@ -28,6 +28,7 @@ internal static class FighterAppearance
         colour.listColors = FighterLooks.Colours();
         colour.isPlayer = profile.player1;
         colour.isPlayer1 = profile.player1;
+        if (profile.boss) colour.ownColour = profile.colour;
         colour.face = head.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
             .FirstOrDefault(sr => sr.sprite == FighterArtSizes.Face.sprite);
         colour.knockedOutFace = FighterArt.KnockedOutFace;

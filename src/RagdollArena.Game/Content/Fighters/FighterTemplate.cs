@@ -67,6 +67,12 @@ public static class FighterTemplate
         fighter.effectHits = FighterExtras.HitEffects(root);
         fighter.stunEffect = FighterExtras.StunEffect(parts[RagdollLayout.Head].transform);
         FighterAppearance.Add(root, body, parts[RagdollLayout.Head], fighter, profile);
+        // The whole fighter, joints and weapons too: the bodies and joints are made at the first physics step.
+        if (profile.size != 1f)
+        {
+            root.transform.localScale = new Vector3(profile.size, profile.size, 1f);
+            steering.distance *= profile.size;
+        }
         return root;
     }
 

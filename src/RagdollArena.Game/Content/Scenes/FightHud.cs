@@ -12,6 +12,8 @@ internal sealed class FightHud
     public DynamicJoystick leftJoy = null!, rightJoy = null!;
     public UIRect player1Joystick = null!, player2Joystick = null!, tempRec = null!, tempRec1 = null!, centerCoundownPos = null!;
     public UILabel coundownText = null!, resultFightText = null!, killCount = null!;
+    /// <summary>Survival's boss alarm, hidden.</summary>
+    public GameObject bossBanner = null!;
     public GameObject blockImage = null!, pausePanel = null!, panelRateGame = null!;
     public SkillCountdown[] skillCountdowns = [];
     public ChangeWeapon changeWeapon = null!;

@@ -22,6 +22,9 @@ namespace RagdollArena.Game.Content.Scenes;
 internal static class FightHudBuilder
 {
     public const int LaterFights = 5;
+    public const string BossBannerText = "A BOSS IS COMING!";
+    /// <summary>The boss aura's red, full strength.</summary>
+    public static readonly Color BossColour = new(0xFF, 0x4D, 0x6D);
     public static readonly Vector2 JoystickArea = new(560f, 380f);
     /// <summary>
     /// Where the sticks' rings rest inside their areas: low in the corners, under the fight's ground as far as they can
@@ -76,8 +79,8 @@ internal static class FightHudBuilder
         LevelHud.Build(bars.transform);
         HealthHud.Build(bars.transform);
         HealthHud.Build(bars.transform, playerIndex: 1);
-        hud.changeWeapon = SurvivalOffer(bars, () => controller()?.ChangeWeaponButton());
-        hud.changeWeapon1vs1 = DuelOffer(bars, () => controller()?.changeWeapon1vs1?.SetWeapon());
+        hud.changeWeapon = WeaponOfferHud.Survival(bars.transform, () => controller()?.ChangeWeaponButton());
+        hud.changeWeapon1vs1 = WeaponOfferHud.Duel(bars.transform, () => controller()?.changeWeapon1vs1?.SetWeapon());
 
         var hint = ControlsHintCard.Build(root, FightMode.current.people > 1);
         hud.coundownText = UiKit.Label(root, "3", TopCentre, CountdownPlaces[0], new Vector2(150f, 120f), 120f);
@@ -91,6 +94,12 @@ internal static class FightHudBuilder
         hud.resultFightText.outlineWidth = 6f;
         hud.resultFightText.gameObject.name = "ResultFightText";
         hud.resultFightText.gameObject.SetActive(false);
+        var boss = UiKit.Label(root, BossBannerText, TopCentre, new Vector2(0f, -190f), new Vector2(900f, 96f), 76f, BossColour);
+        boss.bold = true;
+        boss.outlineWidth = 6f;
+        hud.bossBanner = boss.gameObject;
+        hud.bossBanner.name = "BossBanner";
+        hud.bossBanner.SetActive(false);
         LevelHud.BuildBanner(root);
         Hazards.FlashScreen.Build(root);
 
@@ -183,41 +192,6 @@ internal static class FightHudBuilder
         blocker.gameObject.SetActive(false);
         indicator.blockImage = blocker.gameObject;
         return indicator;
-    }
-
-    /// <summary>A weapon offer: a radial timer around a weapon icon (icons hidden), tapped to take it.</summary>
-    private static (GameObject frame, UIImage fill, Transform icons) Offer(Component root, string name, Action onTap)
-    {
-        var frame = UiKit.Rect(name, root, new Vector2(1f, 0.5f), new Vector2(-90f, 60f), new Vector2(110f, 110f));
-        var button = frame.gameObject.AddComponent<UIButton>();
-        button.onClick.AddListener(onTap);
-        var fill = UiKit.Image(frame, "ring", Centre, Vector2.Zero, new Vector2(110f, 110f), UiKit.Gold);
-        fill.fillMethod = UIFillMethod.Radial360;
-        return (frame.gameObject, fill, WeaponIcons(frame, "Icons", new Vector2(70f, 70f), -45f));
-    }
-
-    /// <summary>Survival's offer, hidden until the run asks for it.</summary>
-    private static ChangeWeapon SurvivalOffer(Component root, Action onTap)
-    {
-        var (frame, fill, icons) = Offer(root, "ChangeWeapon", onTap);
-        var offer = frame.AddComponent<ChangeWeapon>();
-        offer.fillImage = fill;
-        offer.weaponParent = icons;
-        offer.coundown = 5f;
-        frame.SetActive(false);
-        return offer;
-    }
-
-    /// <summary>The one-player offer; it shows nothing while it makes no offers.</summary>
-    private static ChangeWeapon1vs1 DuelOffer(Component root, Action onTap)
-    {
-        var (frame, fill, icons) = Offer(root, "ChangeWeapon1vs1", onTap);
-        var offer = frame.AddComponent<ChangeWeapon1vs1>();
-        offer.fillImage = fill;
-        offer.weaponParent = icons;
-        offer.coundown = 10f;
-        fill.gameObject.SetActive(false);
-        return offer;
     }
 
     /// <summary>A small blue button showing a sprite.</summary>

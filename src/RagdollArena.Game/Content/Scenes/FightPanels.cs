@@ -18,6 +18,7 @@ internal static class FightPanels
         "Move: W A S D, left stick, or drag on the left half",
         "Aim: arrow keys, right stick, or drag on the right half",
         "Skill: let go of the aim",
+        "Take the offered weapon: Space or A, or tap it",
         "Pause: Esc or Start     Confirm: Space",
         "Fullscreen: F11 or Alt+Enter",
     };
@@ -81,7 +82,7 @@ internal static class FightPanels
     {
         var group = UiKit.Stretch(name, panel);
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Label(group, lines[i], Centre, new Vector2(0f, 200f - i * 38f), new Vector2(700f, 36f), 24f,
+            UiKit.Label(group, lines[i], Centre, new Vector2(0f, 204f - i * 34f), new Vector2(700f, 34f), 24f,
                 new Color(0xC8, 0xD0, 0xF0));
         return group.gameObject;
     }

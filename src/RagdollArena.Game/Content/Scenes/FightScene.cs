@@ -103,6 +103,18 @@ public static class FightScene
 
     private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
 
+    /// <summary>
+    /// Survival's continue offer, over the fight and under nothing: for now a stand-in that always declines (there is
+    /// no rewarded video to watch yet), so the result panel follows player 1's death.
+    /// </summary>
+    private static GameObject ContinueOffer(Transform canvas)
+    {
+        var panel = UI.UiKit.Stretch("WatchVideoPanel", canvas).gameObject;
+        panel.SetActive(false);
+        panel.AddComponent<ContinueDeclined>();
+        return panel;
+    }
+
     private static GameObject BuildSurvival(FightHud hud, GameObject survivalMap)
     {
         var go = new GameObject("SurvivalController");
@@ -110,6 +122,10 @@ public static class FightScene
         var survival = go.AddComponent<SurvivalController>();
         survival.countKillText = hud.killCount;
         survival.resultSurvivalPanel = hud.panelResultSurvival;
+        survival.watchVideoPanel = ContinueOffer(hud.canvas.transform);
+        var alarm = go.AddComponent<BossWarning>();
+        alarm.banner = hud.bossBanner;
+        alarm.sound = SoundBank.Clip(SurvivalSounds.BossHorn);
         SurvivalHorde.Configure(survival, survivalMap);
         return go;
     }

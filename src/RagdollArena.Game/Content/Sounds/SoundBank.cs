@@ -34,6 +34,7 @@ public sealed class SoundBank
         StrikeSounds.AddTo(Add);
         HazardSounds.AddTo(Add);
         ItemSounds.AddTo(Add);
+        SurvivalSounds.AddTo(Add);
     }
 
     private void Add(string name, float[] samples) => clips[name] = new AudioClip(name, samples, Synth.SampleRate);
