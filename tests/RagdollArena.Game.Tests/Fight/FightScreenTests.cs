@@ -90,7 +90,7 @@ public class FightScreenTests
     }
 
     [Fact]
-    public void After_player_1_dies_in_survival_the_result_panel_opens_once()
+    public void After_player_1_dies_in_survival_the_continue_offer_lapses_into_the_result_panel_once()
     {
         using var f = new FightHost(TargetScene.SurvavilMode,
             beforeLoad: () => Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex)).Load();
@@ -103,7 +103,11 @@ public class FightScreenTests
         var survival = SurvivalController.Instance!;
         Assert.False(survival.firstTimeShowResult);
         Assert.Equal(5, survival.timePlay);
-        Assert.True(survival.resultSurvivalPanel!.gameObject.activeSelf);
+        Assert.True(survival.watchVideoPanel!.activeSelf);
+        Assert.False(survival.resultSurvivalPanel!.gameObject.activeSelf);
+        f.Run(Game.Content.Hud.ContinueOfferPanel.OfferSeconds + 0.2f);
+        Assert.False(survival.watchVideoPanel.activeSelf);
+        Assert.True(survival.resultSurvivalPanel.gameObject.activeSelf);
         Assert.Equal(1, Prefs.GetInt(StaticString.CountToRateNow));
     }
 }

@@ -4,6 +4,7 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Hazards;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
 
 namespace RagdollArena.Game.Tests.Fight;
 
@@ -21,10 +22,10 @@ public sealed class SurvivalRunTests
         Assert.False(p.isAlive);
     }
 
-    /// <summary>The continue offer stays up as a real one would until the test answers it.</summary>
+    /// <summary>The continue offer stays up until the test answers it.</summary>
     private static GameObject HeldOffer(SurvivalController s)
     {
-        s.watchVideoPanel!.GetComponent<ContinueDeclined>()!.enabled = false;
+        s.watchVideoPanel!.GetComponent<WatchVideoPanel>()!.timeCircle = float.MaxValue;
         return s.watchVideoPanel;
     }
 
@@ -50,7 +51,7 @@ public sealed class SurvivalRunTests
     }
 
     [Fact]
-    public void The_continue_offer_shows_once_per_life_a_respawn_arms_it_again_and_the_stand_in_declines_into_the_result()
+    public void The_continue_offer_shows_once_per_life_a_respawn_arms_it_again_and_declining_opens_the_result()
     {
         using var f = Survival();
         var s = SurvivalController.Instance!;
@@ -69,12 +70,12 @@ public sealed class SurvivalRunTests
         Assert.True(f.player1.isAlive);
         Assert.True(s.firstTimeShowResult && f.scene.isFirstTime && f.scene.cam!.isActiveCam);
         f.Run(4f);
-        offer.GetComponent<ContinueDeclined>()!.enabled = true;
         Kill(f.player1);
         Assert.True(f.host.RunUntil(() => offer.activeSelf, (int)(FightSceneController.ResultDelay * 60f) + 3));
         Assert.False(s.resultSurvivalPanel!.gameObject.activeSelf);
         // Counted from the run's start, not from the respawn.
         Assert.Equal(11, s.timePlay);
+        offer.GetComponent<WatchVideoPanel>()!.ButtonNo();
         f.host.RunFrames(2);
         Assert.False(offer.activeSelf);
         Assert.True(s.resultSurvivalPanel.gameObject.activeSelf);

@@ -103,17 +103,10 @@ public static class FightScene
 
     private static void BuildSound() => SceneSound.Build(SceneSound.FightTracks, withFightAudio: true);
 
-    /// <summary>
-    /// Survival's continue offer, over the fight and under nothing: for now a stand-in that always declines (there is
-    /// no rewarded video to watch yet), so the result panel follows player 1's death.
-    /// </summary>
-    private static GameObject ContinueOffer(Transform canvas)
-    {
-        var panel = UI.UiKit.Stretch("WatchVideoPanel", canvas).gameObject;
-        panel.SetActive(false);
-        panel.AddComponent<ContinueDeclined>();
-        return panel;
-    }
+    /// <summary>Survival's continue offer after player 1's death: a bonus break brings player 1 back, else the result panel.</summary>
+    private static GameObject ContinueOffer(Transform canvas) =>
+        ContinueOfferPanel.Build(canvas, () => FightSceneController.Instance?.RespawnPlayer1(),
+            () => SurvivalController.Instance?.ShowResultSurvivalPanel()).gameObject;
 
     private static GameObject BuildSurvival(FightHud hud, GameObject survivalMap)
     {
