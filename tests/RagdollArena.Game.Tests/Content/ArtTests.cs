@@ -127,7 +127,8 @@ public class ArtTests(ITestOutputHelper output)
     {
         var lib = Shared.Value;
         var images = lib.names.Select(n => Fit(Pixels(lib, lib.Get(n)), 208)).ToList();
-        string path = Path.Combine(Path.GetTempPath(), "game_art.png");
+        // A name of its own: test runs of other checkouts may write their sheet at the same time.
+        string path = Path.Combine(Path.GetTempPath(), $"game_art-{Environment.ProcessId}.png");
         PngWriter.Write(path, ContactSheet.Compose(images, 216, 10, Palette.NightTop, Palette.NightBottom));
         Assert.True(new FileInfo(path).Length > 10_000);
     }
