@@ -149,14 +149,14 @@ public sealed class MainUIController : Behaviour
         Page(PageTransform(next))?.onShown.Invoke();
     }
 
-    /// <summary>The bar's look, the page scopes and the back key follow the page shown, whichever way it was reached.</summary>
+    /// <summary>The bar's look, the pages' content and scopes and the back key follow the page shown, whichever way it was reached.</summary>
     private void ShowButtons()
     {
         Look(homeButton, CurrentMainUI.Home);
         Look(shopButton, CurrentMainUI.Shop);
         Look(missionButton, CurrentMainUI.Misson);
         foreach (var page in new[] { CurrentMainUI.Home, CurrentMainUI.Shop, CurrentMainUI.Misson })
-            Page(PageTransform(page))?.SetScopesEnabled(page == currentMainUI);
+            Page(PageTransform(page))?.SetShown(page == currentMainUI);
         if (backKey != null) backKey.enabled = currentMainUI != CurrentMainUI.Home;
     }
 
