@@ -15,6 +15,9 @@ public sealed class HomePage : Behaviour
     /// <summary>What the page's builder shows only while the page is; null keeps everything on the page active.</summary>
     public GameObject? content;
 
+    /// <summary>The content's own keyboard focus, if it has one.</summary>
+    public UIFocusScope? focus => content?.GetComponent<UIFocusScope>();
+
     public HomePage()
     {
         onShown = new UIEvent(this);

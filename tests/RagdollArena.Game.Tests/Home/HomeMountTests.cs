@@ -39,6 +39,24 @@ public class HomeMountTests
     }
 
     [Theory]
+    [InlineData("TabHats")]
+    [InlineData(HomeScene.MissionsTitle)]
+    public void A_tab_scrolled_down_shows_its_top_again_after_another_tab_or_page(string away)
+    {
+        using var h = new HomeHost();
+        ToPage(h, HomeScene.ShopTitle);
+        var list = shop.tabs[0].thisScrollview!;
+        var at = Box(list).center;
+        for (int i = 0; i < 5; i++) EventSystem.current.Scroll(1, at, new Microsoft.Xna.Framework.Vector2(0f, -3f));
+        h.host.RunSeconds(0.5f);
+        Assert.True(list.verticalNormalizedPosition < 0.5f, "the wheel scrolled the list down");
+        ToPage(h, away);
+        ToPage(h, away == HomeScene.MissionsTitle ? HomeScene.ShopTitle : ShopScreen.TabNames[0]);
+        Assert.True(list.gameObject.activeInHierarchy);
+        Assert.Equal(1f, list.verticalNormalizedPosition, 3);
+    }
+
+    [Theory]
     [InlineData(HomeBar.HomeCaption, CurrentMainUI.Home)]
     [InlineData(HomeScene.MissionsTitle, CurrentMainUI.Misson)]
     public void Leaving_the_shop_page_closes_a_popup_left_open_and_takes_the_shop_out_of_reach(string button, CurrentMainUI page)
@@ -105,6 +123,24 @@ public class HomeMountTests
             CurrentMainUI.Shop => HomeScene.ShopTitle,
             _ => HomeScene.MissionsTitle,
         });
+    }
+
+    [Fact]
+    public void The_keys_focus_goes_along_to_the_shop_page_they_open_and_back_to_the_bar()
+    {
+        using var h = new HomeHost();
+        var home = h.ui.GetComponent<UIFocusScope>()!;
+        h.Keys(UIKey.Down, UIKey.Down, UIKey.Right);
+        Assert.Equal(HomeScene.ShopTitle, home.selected!.name);
+        h.Keys(UIKey.Enter);
+        var page = shop.GetComponent<UIFocusScope>()!;
+        Assert.False(home.focusVisible, "no focus left on the bar under the shop's");
+        Assert.True(page.focusVisible);
+        Assert.Equal(ShopScreen.TabNames[0], page.selected!.name);
+        h.Keys(UIKey.Escape);
+        Assert.Equal(CurrentMainUI.Home, h.ui.currentMainUI);
+        Assert.True(home.focusVisible);
+        Assert.Equal(HomeScene.ShopTitle, home.selected!.name);
     }
 
     /// <summary>The screen rectangle of <paramref name="c"/>.</summary>
