@@ -29,7 +29,7 @@ public static class GameBoot
     public const string OpeningScene = LogoScene.Name;
 
     /// <summary>Every scene a host may start in.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [HomeScene.Name, RepairFightScene.Name, FightScene.Name, ShopScene.Name, PlaygroundScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [HomeScene.Name, RepairFightScene.Name, FightScene.Name, PlaygroundScene.Name];
 
     /// <summary>Registers every scene, the sound bank and the long-lived objects with the runtime.</summary>
     public static void Register(Runtime runtime, GameOptions? options = null)
@@ -41,7 +41,6 @@ public static class GameBoot
         SceneManager.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         SceneManager.Register(FightScene.Name, FightScene.Build);
         SceneManager.Register(RepairFightScene.Name, RepairFightScene.Build);
-        SceneManager.Register(ShopScene.Name, ShopScene.Build);
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(LogoScene.Name, LogoScene.Build);
         // Before anything reads or writes them: every writer of these files works on a whole list.

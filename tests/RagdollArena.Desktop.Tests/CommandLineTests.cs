@@ -142,7 +142,7 @@ public class CommandLineTests
     [InlineData("--screenshot x.jpg", "--screenshot writes PNG images only: FILE must end in .png, not 'x.jpg'")]
     [InlineData("--screenshot /dev/full", "FILE must end in .png, not '/dev/full'")]
     [InlineData("--screenshot shot.png.bmp", "FILE must end in .png")]
-    [InlineData("--scene Nope", "--scene must be one of HomeScene, RepairFight, Fight, Shop, Playground, not 'Nope'")]
+    [InlineData("--scene Nope", "--scene must be one of HomeScene, RepairFight, Fight, Playground, not 'Nope'")]
     [InlineData("--scene fight", "not 'fight' (did you mean Fight?)")]
     [InlineData("--scene PLAYGROUND", "--scene must be one of")]
     [InlineData("--mode duel", "--mode must be 1p, 2p or survival, not 'duel'")]

@@ -43,7 +43,7 @@ public class DailyPanelsRenderTests(OffscreenGame game)
             Prefs.SetInt(StaticString.KillBossOnePlayerMode, 0);
             Help.SaveJson(new ListIntJson { listInts = [4, 5, 6, 7, 8, 9] }, StaticString.BaseURL + StaticString.Mission);
             var canvas = UiKit.Canvas("Missions");
-            MissionsPanel.Build(canvas.transform, MissionsPanel.Controller(canvas.transform), onBack: () => { });
+            MissionsPanel.Build(canvas.transform, MissionsPanel.Controller(canvas.transform));
         }, frames: 6, prepare: Today);
         Assert.Empty(shot.Errors);
 

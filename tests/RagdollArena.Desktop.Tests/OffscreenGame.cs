@@ -59,6 +59,16 @@ public sealed class OffscreenGame : IDisposable
         lock (errors) return new Shot(g.Frame!.ReadPixels(), errors.ToList());
     });
 
+    /// <summary>Acts on the scene rendered last (<paramref name="act"/> may run frames of its own: a press and a release),
+    /// draws <paramref name="frames"/> more frames and reads the last one, with the errors logged since that scene loaded.</summary>
+    public Shot Then(Action<RagdollArenaGame> act, int frames) => Invoke(g =>
+    {
+        g.Session.Runtime.MakeCurrent();
+        act(g);
+        for (int i = 0; i < frames; i++) g.RunOneFrame();
+        lock (errors) return new Shot(g.Frame!.ReadPixels(), errors.ToList());
+    });
+
     private void Invoke(Action action)
     {
         System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure = null;

@@ -15,7 +15,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData("--scene Nope", "error: --scene must be one of HomeScene, RepairFight, Fight, Shop, Playground, not 'Nope'")]
+    [InlineData("--scene Nope", "error: --scene must be one of HomeScene, RepairFight, Fight, Playground, not 'Nope'")]
     [InlineData("--scene playground", "(did you mean Playground?)")]
     [InlineData("--headless", "error: --headless needs --frames N or --seconds S")]
     [InlineData("--scene Playground --mode 1p", "error: --mode applies to fights only")]

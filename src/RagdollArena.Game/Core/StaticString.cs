@@ -10,8 +10,6 @@ public static class StaticString
     public const string HomeScene = "HomeScene";
     public const string FightScene = "Fight";
     public const string RepairFightScene = "RepairFight";
-    /// <summary>The shop's own screen, until the home screen holds it as a page.</summary>
-    public const string ShopScene = "Shop";
     public const string CurentLevel = "CurrentLevel";
     public const string CurentExp = "CurrentExp";
     public const string WeaponPlayer1Index = "Weapon1Index";

@@ -29,7 +29,7 @@ public sealed class DailyMoney : Behaviour
 
     public void Pay()
     {
-        if (price != 0) CurrencyHeader.Pay(this, dailyReward?.header, isGold, price);
+        if (price != 0) CurrencyHeader.Pay(dailyReward?.header, isGold, price);
     }
 
     public void DoneClaim()

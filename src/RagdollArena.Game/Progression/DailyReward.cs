@@ -61,7 +61,7 @@ public sealed class DailyReward : Behaviour
     {
         baseButtonClaimName ??= buttonClaim?.sprite;
         if (!Prefs.HasKey(StaticString.WeaponRewardIndex)) Prefs.SetInt(StaticString.WeaponRewardIndex, 0);
-        if (money != null) money.localPosition = new Vector3(activeMoneyPos, 0f);
+        PlaceMoney(activeMoneyPos);
         foreach (var item in dailyItems) item?.ClearMarks();
         ShowClaimButton(false);
         currentDay = 0;
@@ -167,7 +167,7 @@ public sealed class DailyReward : Behaviour
         if (unlocks.Get(w) || w < 0 || w >= unlocks.listBools.Count)
         {
             if (dailyItems[Days - 1] != finalDayMoney && finalDayMoney is { price: not 0 } m)
-                CurrencyHeader.Pay(this, header, m.isGold, m.price);
+                CurrencyHeader.Pay(header, m.isGold, m.price);
         }
         else
         {
@@ -198,7 +198,15 @@ public sealed class DailyReward : Behaviour
         (dailyRewardPanel ?? gameObject).SetActive(false);
         mainUI?.SetActive(true);
         mainButton?.SetActive(true);
-        if (money != null) money.localPosition = new Vector3(disableMoneyPos, 0f);
+        PlaceMoney(disableMoneyPos);
+    }
+
+    private void PlaceMoney(Vector2 at)
+    {
+        if (money == null) return;
+        // A header on the screen's rectangles is placed from its anchor, as the home screen's pages place it.
+        if (money.GetComponent<UIRect>() is { } rect) rect.anchoredPosition = at;
+        else money.localPosition = new Vector3(at, 0f);
     }
 
     private static bool Owned(int weapon) => Help.ReadJsonFile<ListBoolJson>(UnlockUrl).Get(weapon);

@@ -126,7 +126,7 @@ public abstract class Mission : Behaviour
         OnButtonClaimClick();
     }, null);
 
-    public void AddReward() => CurrencyHeader.Pay(this, header, isGoldPrice, price);
+    public void AddReward() => CurrencyHeader.Pay(header, isGoldPrice, price);
 
     /// <summary>A counter as a progress text.</summary>
     protected static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);

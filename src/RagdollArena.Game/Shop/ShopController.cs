@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
@@ -25,7 +26,7 @@ public class ShopController : Behaviour
     public ListBool baseListUnlockWeapon = new();
     public ListBoolJson listUnlockSkin = new();
     public ListBool baseListUnlockSkin = new();
-    /// <summary>The shown balances (the home screen's, once the shop is one of its pages).</summary>
+    /// <summary>The shown balances: the home screen's header.</summary>
     public UILabel? goldText;
     public UILabel? rubyText;
 
@@ -48,12 +49,16 @@ public class ShopController : Behaviour
     protected override void OnDisable()
     {
         if (AchievementController.instance is { } quests) quests.weaponUnlocked -= OnQuestUnlocked;
+        // The page was left during a count, which ends with it: the balance shows its new value at once.
+        foreach (var (show, count) in counts) show(count.target);
+        counts.Clear();
     }
 
     protected override void OnDestroy() => Singleton<ShopController>.Release(this);
 
     private void OnQuestUnlocked(int weaponIndex)
     {
+        if (SceneManager.GetActiveScene().name != StaticString.HomeScene) return;
         if (tabFreeWeapon is { enabled: true, gameObject.activeInHierarchy: true }) tabFreeWeapon.SetDoneBuyItem(weaponIndex);
     }
 
@@ -82,11 +87,6 @@ public class ShopController : Behaviour
         shopWeaponQuestPopup?.ClosePopup();
     }
 
-    /// <summary>A popup is showing: Escape and B close it instead of leaving the shop.</summary>
-    public bool isPopupOpen =>
-        shopBuyPopup is { gameObject.activeSelf: true } || shopNoMoneyPopup is { gameObject.activeSelf: true }
-        || shopWeaponQuestPopup is { gameObject.activeSelf: true };
-
     public void OnBuyItem(int price, bool isGoldPrice, string spriteName, ShopItemBuy currentItemBuy, int itemIndexInPlayer,
         float scale, float rotation_x, float rotation_y, float rotation_z) =>
         shopBuyPopup?.SetupBuyPopup(price, isGoldPrice, spriteName, currentItemBuy, itemIndexInPlayer, scale, rotation_x, rotation_y, rotation_z);
@@ -94,11 +94,18 @@ public class ShopController : Behaviour
     /// <summary>Counts a shown balance to its new value; a count still running for the same label gives way.</summary>
     public void BuyCount(Action<int> callBack, int current, int target, float duration)
     {
-        if (counts.TryGetValue(callBack, out var running)) StopCoroutine(running);
-        counts[callBack] = StartCoroutine(Help.CountUpToTarget(callBack, current, target, duration));
+        if (counts.Remove(callBack, out var running)) StopCoroutine(running.routine);
+        counts[callBack] = (StartCoroutine(Count(callBack, current, target, duration)), target);
     }
 
-    private readonly Dictionary<Action<int>, Coroutine> counts = new();
+    private IEnumerator Count(Action<int> callBack, int current, int target, float duration)
+    {
+        yield return Help.CountUpToTarget(callBack, current, target, duration);
+        counts.Remove(callBack);
+    }
+
+    /// <summary>The counts running, with the value each ends on.</summary>
+    private readonly Dictionary<Action<int>, (Coroutine routine, int target)> counts = new();
 
     public void UpdateGoldText(int gold)
     {

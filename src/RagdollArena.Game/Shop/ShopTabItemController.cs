@@ -43,7 +43,8 @@ public class ShopTabItemController : Behaviour
 
     protected override void OnEnable()
     {
-        if (thisScrollview is { isActiveAndEnabled: true })
+        // The view comes on with the tab, just after it: its own switches tell whether it shows.
+        if (thisScrollview is { enabled: true, gameObject.activeSelf: true })
         {
             thisScrollview.StopMovement();
             thisScrollview.normalizedPosition = new Microsoft.Xna.Framework.Vector2(0f, 1f);

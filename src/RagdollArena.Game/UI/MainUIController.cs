@@ -143,20 +143,37 @@ public sealed class MainUIController : Behaviour
 
     private void Leave(CurrentMainUI next)
     {
-        Page(PageTransform(currentMainUI))?.onLeft.Invoke();
+        var left = Page(PageTransform(currentMainUI));
+        left?.onLeft.Invoke();
+        var home = GetComponent<UIFocusScope>();
+        bool keys = home is { focusVisible: true } || left?.focus is { focusVisible: true };
         currentMainUI = next;
         ShowButtons();
-        Page(PageTransform(next))?.onShown.Invoke();
+        var shown = Page(PageTransform(next));
+        if (keys) HandFocus(home, shown?.focus);
+        shown?.onShown.Invoke();
     }
 
-    /// <summary>The bar's look, the page scopes and the back key follow the page shown, whichever way it was reached.</summary>
+    /// <summary>A page reached with the keys shows their focus on its own first control, or the home's focus comes back.</summary>
+    private static void HandFocus(UIFocusScope? home, UIFocusScope? page)
+    {
+        if (page == null)
+        {
+            home?.Select(home.selected);
+            return;
+        }
+        home?.Select(home.selected, show: false);
+        if (page.firstSelected != null) page.Select(page.firstSelected);
+    }
+
+    /// <summary>The bar's look, the pages' content and scopes and the back key follow the page shown, whichever way it was reached.</summary>
     private void ShowButtons()
     {
         Look(homeButton, CurrentMainUI.Home);
         Look(shopButton, CurrentMainUI.Shop);
         Look(missionButton, CurrentMainUI.Misson);
         foreach (var page in new[] { CurrentMainUI.Home, CurrentMainUI.Shop, CurrentMainUI.Misson })
-            Page(PageTransform(page))?.SetScopesEnabled(page == currentMainUI);
+            Page(PageTransform(page))?.SetShown(page == currentMainUI);
         if (backKey != null) backKey.enabled = currentMainUI != CurrentMainUI.Home;
     }
 

@@ -45,7 +45,7 @@ public class HomeFlowTests
     public void The_daily_reward_button_opens_its_builder_s_panel_over_the_pages_and_the_bar()
     {
         GameObject? panel = null, covered = null;
-        var hooks = new HomeHooks(dailyReward: (parent, cover) =>
+        var hooks = new HomeHooks(dailyReward: (parent, cover, _) =>
         {
             panel = new GameObject("Daily");
             panel.transform.SetParent(parent, false);
@@ -65,7 +65,7 @@ public class HomeFlowTests
     [Fact]
     public void Without_a_daily_reward_builder_there_is_no_daily_button()
     {
-        using var h = new HomeHost();
+        using var h = new HomeHost(new HomeHooks());
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<UIButton>(), b => b.name == HomePageBuilder.Daily);
         Assert.Equal(Help.GetGold().ToString(), GameController.Instance!.goldText!.text);
     }

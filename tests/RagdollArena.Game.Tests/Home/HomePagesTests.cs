@@ -3,6 +3,7 @@ using RagdollArena.Engine.Tweening;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.UI;
+using RagdollArena.Game.Progression;
 using RagdollArena.Game.UI;
 using static RagdollArena.Game.UI.MainUIController;
 
@@ -17,7 +18,7 @@ public class HomePagesTests
         public GameObject? popup;
         public int shown;
 
-        public void Build(Transform page)
+        public void Build(Transform page, CurrencyHeader header)
         {
             var rect = page.GetComponent<UIRect>()!;
             weaponTab = UiKit.Toggle(rect, "WeaponTab", HomeScene.Centre, new Microsoft.Xna.Framework.Vector2(-200f, 200f),
@@ -88,7 +89,7 @@ public class HomePagesTests
     [Fact]
     public void Leaving_home_during_the_logo_s_pulse_stops_it_and_the_shop_and_missions_show_placeholders_until_they_are_built()
     {
-        using var h = new HomeHost();
+        using var h = new HomeHost(new HomeHooks());
         var logo = h.ui.logoEffect!;
         h.host.RunUntil(() => logo.scaleLogo!.enabled, 240);
         Assert.True(logo.scaleLogo!.enabled, "the pulse comes after the sweep and the flash");

@@ -11,7 +11,7 @@ namespace RagdollArena.Game.Tests.Progression;
 
 /// <summary>
 /// A headless game on a save folder that outlives it (a restart is a new host on the same folder), on a calendar the
-/// test sets, with the setup screen that carries the daily missions and the login calendar, which opens by itself as
+/// test sets, with the home screen that carries the daily missions and the login calendar, which opens by itself as
 /// in a game with a player unless <c>options</c> say otherwise. Disposing it fails the test on errors it did not expect.
 /// </summary>
 public sealed class DailyHost : IDisposable
@@ -34,11 +34,11 @@ public sealed class DailyHost : IDisposable
         set => calendar.now = value;
     }
 
-    /// <summary>Opens the setup screen, as after a fight, and runs its first updates.</summary>
+    /// <summary>Opens the home screen, as after a fight, and runs its first updates.</summary>
     public void Visit()
     {
         host.runtime.MakeCurrent();
-        SceneManager.LoadScene(RepairFightScene.Name);
+        SceneManager.LoadScene(HomeScene.Name);
         host.RunFrames(3);
     }
 
@@ -69,8 +69,22 @@ public sealed class DailyHost : IDisposable
         host.RunFrames(1);
     }
 
-    /// <summary>From the mode panel to the missions page.</summary>
-    public void OpenMissions() => Click(RepairFightDaily.MissionsCaption);
+    /// <summary>From the home screen's navigation bar to the missions page, once the pages have come to rest.</summary>
+    public void OpenMissions()
+    {
+        Click(HomeScene.MissionsTitle);
+        Shop.ShopHost.WaitForPages(host);
+    }
+
+    /// <summary>The home page's daily button, once the page's entrance has brought it into place.</summary>
+    public void OpenCalendar()
+    {
+        host.RunSeconds(Tests.Home.HomeHost.Settle);
+        Click(HomePageBuilder.Daily);
+    }
+
+    /// <summary>Back to the home page with the navigation bar.</summary>
+    public void GoHome() => Click(HomeBar.HomeCaption);
 
     public void Claim(int id) => Click(Row(id).buttonClaim!);
 

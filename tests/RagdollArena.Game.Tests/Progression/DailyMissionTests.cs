@@ -27,7 +27,7 @@ public sealed class DailyMissionTests : IDisposable
 
     private DailyHost Game(DateTime now, GameOptions? options = null) => new(folder.path, now, options);
 
-    /// <summary>A game whose day check already ran today, so the setup screen opens on its mode panel.</summary>
+    /// <summary>A game whose day check already ran today, so the home screen opens without the calendar.</summary>
     private DailyHost SameDay(Action? before = null, GameOptions? options = null)
     {
         var h = Game(Day, options);
@@ -261,11 +261,14 @@ public sealed class DailyMissionTests : IDisposable
         var ads = (NoFillAds)QVAD.Instance!.network!;
         ads.rewardedReady = true;
         h.Click(h.Row(1).buttonVideoClame!);
-        h.Click(MissionsPanel.Back);
+        h.GoHome();
         ads.FinishRewarded(watched: true);
         h.host.RunFrames(3);
         Assert.Equal(100, DailyHost.Gold);
         Assert.Equal([1], DailyHost.Claimed);
+        // The home's header shows the whole time: it counts up to the new total there, one unit a frame at least.
+        h.host.RunSeconds(1f);
+        Assert.Equal("100", h.Row(1).header!.goldText!.text);
         h.OpenMissions();
         Assert.True(ClaimedLook(h.Row(1)));
         Assert.Equal("100", h.Row(1).header!.goldText!.text);
@@ -275,7 +278,7 @@ public sealed class DailyMissionTests : IDisposable
     public void The_fifteen_minutes_row_opened_at_14_58_5_shows_14_59_at_once_and_15_00_claimable_a_second_later()
     {
         using var h = SameDay();
-        var missions = h.Button(RepairFightDaily.MissionsCaption);
+        var missions = h.Button(HomeScene.MissionsTitle);
         // The page opens on the frame after the pointer comes up, two frames after the press.
         h.RunRealTimeTo(14 * 60 + 58.5 - 2 / 60.0);
         h.host.runtime.MakeCurrent();

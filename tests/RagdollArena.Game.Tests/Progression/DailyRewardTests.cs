@@ -19,7 +19,7 @@ public sealed class DailyRewardTests : IDisposable
     private static int FirstWeapon => CalendarTable.Weapons[0].weapon;
     private static int SecondWeapon => CalendarTable.Weapons[1].weapon;
 
-    /// <summary>A game on a day after the last check, with the calendar keys as given: the setup screen opens with the calendar over it.</summary>
+    /// <summary>A game on a day after the last check, with the calendar keys as given: the home screen opens with the calendar over it.</summary>
     private DailyHost NextDay(int current, int claimed, int weaponsGiven = 0, Action? before = null)
     {
         var h = new DailyHost(folder.path, Monday);
@@ -55,8 +55,10 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((1, 0, 1, 0), DailyHost.CalendarKeys);
         Assert.Equal([1], Highlighted(h.daily));
         Assert.Empty(ClaimedDays(h.daily));
-        var modePanel = EngineObject.FindObjectOfType<RepairFightController>()!.chooseModeObj!;
-        Assert.False(modePanel.activeSelf, "the calendar covers the mode panel");
+        var pages = GameController.Instance!.mainUI!;
+        Assert.False(pages.activeSelf, "the calendar covers the home's pages and navigation bar");
+        var header = GameController.Instance!.transform.Find("Money")!.GetComponent<UIRect>()!;
+        Assert.Equal(HomeMount.CalendarMoneyPos, header.anchoredPosition);
 
         h.Click(DailyRewardPanel.Claim);
         h.Click(ClaimButton(h));
@@ -66,15 +68,23 @@ public sealed class DailyRewardTests : IDisposable
         Assert.False(ClaimButton(h).interactable);
         h.host.RunSeconds(1.1f);
         Assert.False(h.dailyOpen);
-        Assert.True(modePanel.activeSelf);
+        Assert.True(pages.activeSelf);
 
-        // The same day again: nothing opens by itself, and opened it offers nothing.
+        // The same day again: nothing opens by itself, and the daily button opens it offering nothing.
         h.Visit();
         Assert.False(h.dailyOpen);
-        h.daily.Open();
-        h.host.RunFrames(1);
+        h.OpenCalendar();
+        Assert.True(h.dailyOpen);
+        Assert.False(GameController.Instance!.mainUI!.activeSelf);
+        Assert.Equal([1], ClaimedDays(h.daily));
         Assert.Empty(Highlighted(h.daily));
         Assert.False(ClaimButton(h).interactable);
+        header = GameController.Instance.transform.Find("Money")!.GetComponent<UIRect>()!;
+        Assert.Equal(HomeMount.CalendarMoneyPos, header.anchoredPosition);
+        h.Click(DailyRewardPanel.Later);
+        Assert.False(h.dailyOpen);
+        Assert.True(GameController.Instance.mainUI.activeSelf);
+        Assert.Equal(HomeScene.HomeMoneyPos, header.anchoredPosition);
     }
 
     [Fact]
@@ -89,8 +99,7 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((4, 3, 0, 0), DailyHost.CalendarKeys);
         h.host.RunSeconds(1.1f);
 
-        h.daily.Open();
-        h.host.RunFrames(1);
+        h.OpenCalendar();
         Assert.Equal([1, 2, 3], ClaimedDays(h.daily));
         Assert.Empty(Highlighted(h.daily));
         Assert.Equal(0, h.daily.currentDay);
@@ -248,11 +257,15 @@ public sealed class DailyRewardTests : IDisposable
         Assert.False(h.dailyOpen);
         Assert.Equal((2, 1, 1, 0), DailyHost.CalendarKeys);
 
-        var missions = h.Button(RepairFightDaily.MissionsCaption);
+        // The home page's entrance, held while the calendar covered it, plays to its end.
+        h.host.RunSeconds(Tests.Home.HomeHost.Settle);
+        var missions = h.Button(HomeScene.MissionsTitle);
         var scope = missions.GetComponentInParent<UIFocusScope>()!;
-        // The first arrow shows the focus on 1 PLAYER; the missions button is the nearest above it.
-        h.Key(UIKey.Up);
-        h.Key(UIKey.Up);
+        // The first arrow shows the focus on ARENA; the navigation bar is below it, the missions button at its right end.
+        h.Key(UIKey.Down);
+        h.Key(UIKey.Down);
+        h.Key(UIKey.Right);
+        h.Key(UIKey.Right);
         Assert.Same(missions, scope.selected);
         h.Key(UIKey.Enter);
         Assert.True(h.Row(1).gameObject.activeInHierarchy);

@@ -11,15 +11,13 @@ using RagdollArena.Game.UI;
 namespace RagdollArena.Game.Tests.Shop;
 
 /// <summary>
-/// A headless game that opens the shop, the real one or one of a few rows, and presses its controls the way a
-/// player does: pointer presses on a control's middle, or keys. Disposing it fails the test on any error the game
+/// A headless game that opens the home screen's shop page, the real shop or one of a few rows, and presses its
+/// controls the way a player does: pointer presses on a control's middle, or keys. Disposing it fails the test on any error the game
 /// logged beyond the expected ones.
 /// </summary>
 public sealed class ShopHost : IDisposable
 {
-    private const string SmallShop = "SmallShop";
-
-    public readonly HeadlessHost host;
+        public readonly HeadlessHost host;
     public int expectedErrors;
 
     /// <param name="dataDir">A data folder to start from (a copy left by a killed game); a fresh one otherwise.</param>
@@ -48,24 +46,39 @@ public sealed class ShopHost : IDisposable
 
     private static readonly System.Text.Json.JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    /// <summary>Opens the game's shop screen.</summary>
+    /// <summary>Opens the home screen and its shop page with the navigation bar's SHOP button.</summary>
     public ShopController Open()
     {
-        SceneManager.LoadScene(ShopScene.Name);
-        host.RunFrames(2);
-        return shop;
+        SceneManager.LoadScene(HomeScene.Name);
+        return ToShop();
     }
 
-    /// <summary>Opens a shop of the given rows (none in the other tabs).</summary>
+    /// <summary>Opens the home screen with a shop of the given rows (none in the other tabs), then its shop page.</summary>
     public ShopController Open(IReadOnlyList<ShopOffer>? gold = null, IReadOnlyList<ShopOffer>? ruby = null,
         IReadOnlyList<ShopOffer>? hats = null, IReadOnlyList<ShopOffer>? quests = null)
     {
-        SceneManager.Register(SmallShop, _ =>
-            ShopScreen.Build(UiKit.Canvas("ShopUI"), () => SceneManager.LoadScene(RepairFightScene.Name), gold ?? [], ruby ?? [], hats ?? [], quests ?? []));
-        SceneManager.LoadScene(SmallShop);
+        var hooks = HomeHooks.Mounted with
+        {
+            shop = (page, header) => HomeMount.Shop(page,
+                ShopScreen.Build(page.GetComponent<UIRect>()!, header, gold ?? [], ruby ?? [], hats ?? [], quests ?? [])),
+        };
+        SceneManager.Register(HomeScene.Name, _ => HomeScene.Build(hooks));
+        SceneManager.LoadScene(HomeScene.Name);
+        return ToShop();
+    }
+
+    /// <summary>From the home page to the shop page, once the pages have come to rest.</summary>
+    public ShopController ToShop()
+    {
         host.RunFrames(2);
+        Press(HomeScene.ShopTitle);
+        WaitForPages(host);
         return shop;
     }
+
+    /// <summary>Runs until the home screen's pages stop sliding, so that a press lands where the control shows.</summary>
+    public static void WaitForPages(HeadlessHost host) =>
+        Assert.True(host.RunUntil(() => EngineObject.FindObjectOfType<MainUIController>()?.mainButtonScrollView?.isMoving != true, 120));
 
     /// <summary>Runs until <paramref name="scene"/> is loaded and the loading screen is gone; false if it never is.</summary>
     public bool Arrive(string scene) => Arrive(host, scene);

@@ -2,10 +2,11 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Shop;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Tests.Shop;
 
-/// <summary>The shop with keys only (a pad's stick, A and B arrive as the same keys).</summary>
+/// <summary>The home screen's shop page with keys only (a pad's stick, A and B arrive as the same keys).</summary>
 public class ShopKeyboardTests
 {
     [Fact]
@@ -33,13 +34,15 @@ public class ShopKeyboardTests
         Assert.True(row.isOwned);
         Assert.Equal(1000 - row.price, Help.GetGold());
 
-        // The focus moved on to a row still for sale; Escape closes its popup and stays in the shop.
+        // The focus moved on to a row still for sale; Escape closes its popup and stays in the shop, the next one goes home.
         s.Keys(UIKey.Enter);
         Assert.True(shop.shopBuyPopup.gameObject.activeSelf);
+        var home = EngineObject.FindObjectOfType<MainUIController>()!;
         s.Keys(UIKey.Escape);
         Assert.False(shop.shopBuyPopup.gameObject.activeSelf);
-        Assert.Equal(StaticString.ShopScene, SceneManager.GetActiveScene().name);
+        Assert.Equal(MainUIController.CurrentMainUI.Shop, home.currentMainUI);
         s.Keys(UIKey.Escape);
-        Assert.True(s.Arrive(StaticString.RepairFightScene));
+        Assert.Equal(MainUIController.CurrentMainUI.Home, home.currentMainUI);
+        Assert.Equal(StaticString.HomeScene, SceneManager.GetActiveScene().name);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RagdollArena.Engine;
 using RagdollArena.Game.Content.Art;
+using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Shop;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Shop;
@@ -85,10 +86,14 @@ public class ShopPurchaseTests
         s.Open();
         s.Press("ShopWeapon_5");
         s.Press("BUY");
-        s.Press("BACK");
+        // Home, to the setup screen and back: a new home screen builds its shop again.
+        s.Press(HomeBar.HomeCaption);
+        s.host.RunSeconds(Home.HomeHost.Settle);
+        s.Press(HomePageBuilder.Arena);
         Assert.True(s.Arrive(StaticString.RepairFightScene));
-        s.Press("SHOP");
-        Assert.True(s.Arrive(StaticString.ShopScene));
+        s.Press("BACK");
+        Assert.True(s.Arrive(StaticString.HomeScene));
+        s.ToShop();
         var row = s.Row<ShopItemBuy>("ShopWeapon_5");
         Assert.Equal((ShopItemBuy.OwnedText, false, true), (row.priceText!.text, row.buttonBuy!.interactable, row.ownedBadge!.activeSelf));
         Assert.True(s.Row<ShopItemBuy>("ShopWeapon_7").buttonBuy!.interactable);

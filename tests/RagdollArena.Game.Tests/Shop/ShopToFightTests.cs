@@ -17,19 +17,20 @@ public class ShopToFightTests
     {
         using var f = new FightHost(TargetScene.ChooseMode, beforeLoad: () => Prefs.SetInt(StaticString.GoldText, 1000));
         var host = f.host;
-        SceneManager.LoadScene(RepairFightScene.Name);
-        Assert.True(Arrive(host, RepairFightScene.Name));
-        Press(host, "SHOP");
-        Assert.True(Arrive(host, ShopScene.Name));
+        SceneManager.LoadScene(HomeScene.Name);
+        Assert.True(Arrive(host, HomeScene.Name));
+        Press(host, HomeScene.ShopTitle);
+        WaitForPages(host);
         Press(host, "ShopWeapon_" + Dagger);
         Press(host, "BUY");
         Press(host, "TabHats");
         Press(host, "ShopHat_" + Beanie);
         Press(host, "BUY");
-        Press(host, "BACK");
+        Press(host, HomeBar.HomeCaption);
+        host.RunSeconds(Home.HomeHost.Settle);
+        Press(host, HomePageBuilder.Arena);
         Assert.True(Arrive(host, RepairFightScene.Name));
 
-        Press(host, "1 PLAYER");
         var weapons = EngineObject.FindObjectOfType<RepairFightController>()!.chooseWeaponPlayer1!;
         var hats = EngineObject.FindObjectsOfType<ChooseHat>().Single(h => h.name == "HatPlayer1");
         for (int i = 0; i < 40 && weapons.CurrentWeaponIndex != Dagger; i++) Press(host, "WeaponPlayer1Next");

@@ -5,12 +5,12 @@ using RagdollArena.Engine.Rendering.Art;
 namespace RagdollArena.Game.Content.Art;
 
 /// <summary>
-/// The shop's own pictures: the row card, the price tag, the "Owned" badge, the quest mark and the shop button's bag.
+/// The shop's own pictures: the row card, the price tag, the "Owned" badge, and the quest mark.
 /// The items on the rows are the weapons' and hats' own pictures; coins, rubies and the lock are the starter icons.
 /// </summary>
 public static class ShopArt
 {
-    public const string Card = "shop_card", PriceTag = "shop_price_tag", OwnedBadge = "shop_owned", QuestMark = "shop_quest", Bag = "shop_bag";
+    public const string Card = "shop_card", PriceTag = "shop_price_tag", OwnedBadge = "shop_owned", QuestMark = "shop_quest";
 
     public static readonly Color Owned = Palette.Hex("#4CC38A"), OwnedDeep = Palette.Hex("#1F8A5A");
 
@@ -20,7 +20,6 @@ public static class ShopArt
         lib.Define(PriceTag, Tag());
         lib.Define(OwnedBadge, Badge());
         lib.Define(QuestMark, Quest());
-        lib.Define(Bag, ShoppingBag());
     }
 
     private static ShapeSet Icon() => new ShapeSet(128, 128).WithPixelsPerUnit(128);
@@ -48,19 +47,4 @@ public static class ShopArt
         .RoundRect(14, 12, 100, 18, 9, Paint.Vertical(Palette.Hex("#E3C68A"), Palette.Hex("#B8914E")), Outline.Dark(4))
         .RoundRect(14, 100, 100, 18, 9, Paint.Vertical(Palette.Hex("#E3C68A"), Palette.Hex("#B8914E")), Outline.Dark(4))
         .Star(64, 66, 5, 26, 11, Paint.Vertical(Palette.Hex("#FFE27A"), Palette.GoldDeep), Outline.Dark(3.5f), 2);
-
-    /// <summary>A gold shopping bag with a coin on it.</summary>
-    private static ShapeSet ShoppingBag()
-    {
-        var handle = new List<Vector2>();
-        for (int a = 180; a >= 0; a -= 15)
-            handle.Add(new Vector2(64 + 24 * MathF.Cos(MathHelper.ToRadians(a)), 44 - 26 * MathF.Sin(MathHelper.ToRadians(a))));
-        return Icon()
-            .Polyline(handle, 12, Palette.Outline)
-            .Polyline(handle, 7, Paint.Horizontal(Palette.Steel, Palette.SteelDeep))
-            .Polygon(Points.Of(20, 44, 108, 44, 116, 118, 12, 118), Paint.Vertical(Palette.Gold, Palette.GoldDeep), Outline.Dark(5), FillRule.NonZero, 8)
-            .RoundRect(24, 50, 80, 6, 3, Palette.White(0.35f))
-            .Circle(64, 84, 20, Paint.Vertical(Palette.Hex("#FFF0B0"), Palette.Gold), Outline.Dark(3.5f))
-            .Star(64, 85, 5, 11, 5, Palette.GoldRim, null, 2);
-    }
 }

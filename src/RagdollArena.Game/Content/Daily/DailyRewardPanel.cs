@@ -29,9 +29,7 @@ public static class DailyRewardPanel
     {
         var root = UiKit.Stretch("DailyReward", parent);
         root.gameObject.SetActive(false);
-        var dim = root.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0x0E, 0x12, 0x22, 220);
+        UiKit.Veil(root, 220);
         var frame = UiKit.Image(root, "panel", Centre, Vector2.Zero, new Vector2(1040f, 640f));
         frame.sliced = true;
 

@@ -4,6 +4,7 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
@@ -56,7 +57,8 @@ internal static class HomeBar
         return look;
     }
 
-    public static UIRect Header(Canvas canvas, GameController game)
+    /// <summary>The header; what the shop, the missions and the calendar pay counts up on its labels.</summary>
+    public static CurrencyHeader Header(Canvas canvas, GameController game)
     {
         var header = UiKit.Image(canvas, "panel", new Vector2(0.5f, 1f), HomeScene.HomeMoneyPos, new Vector2(330f, 62f));
         header.sliced = true;
@@ -69,6 +71,8 @@ internal static class HomeBar
         game.rubyText = UiKit.Label(header, "0", new Vector2(0f, 0.5f), new Vector2(270f, 0f), new Vector2(110f, 44f), 30f,
             new Color(0xE0, 0x24, 0x5E), UITextAlignment.Left);
         game.rubyText.bold = true;
-        return header.rectTransform;
+        var counts = header.gameObject.AddComponent<CurrencyHeader>();
+        (counts.goldText, counts.rubyText) = (game.goldText, game.rubyText);
+        return counts;
     }
 }

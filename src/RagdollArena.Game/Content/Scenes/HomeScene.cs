@@ -4,6 +4,7 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Progression;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Scenes;
@@ -11,7 +12,7 @@ namespace RagdollArena.Game.Content.Scenes;
 /// <summary>
 /// The home screen, the game's front door: the demonstration fight behind the menus, the gold and ruby header, the
 /// pager of the home, shop and missions pages over the navigation bar, the settings panel and the quit question,
-/// and the daily-reward panel when its builder is mounted (<see cref="HomeHooks"/>).
+/// and the daily-reward panel, as its builders mount them (<see cref="HomeHooks"/>).
 /// </summary>
 public static class HomeScene
 {
@@ -42,19 +43,24 @@ public static class HomeScene
         var shop = Page(pager, "ShopPage");
         var missions = Page(pager, "MissionPage");
         (ui.homeTransform, ui.shopTransform, ui.missionTransform) = (home.transform, shop.transform, missions.transform);
-        Fill(shop, hooks.shop, ShopTitle);
-        Fill(missions, hooks.missions, MissionsTitle);
 
         game.mainButton = HomeBar.Navigation(main, ui);
         var header = HomeBar.Header(canvas, game);
         ui.moneyTranform = header.transform;
         (ui.homeMoneyPos, ui.shopMoneyPos) = (HomeMoneyPos, ShopMoneyPos);
+        Fill(shop, hooks.shop, header, ShopTitle);
+        Fill(missions, hooks.missions, header, MissionsTitle);
 
         var settings = HomeSettings.Build(canvas);
         ui.settingPanel = settings;
         var quit = ConfirmPanel.Build(canvas, "QuitDialog", ConfirmPanel.QuitTitle, ConfirmPanel.QuitLine, ConfirmPanel.Quit,
             ConfirmPanel.Stay, Application.Quit).gameObject;
-        if (hooks.dailyReward != null) game.openDailyReward = hooks.dailyReward(canvas.transform, main.gameObject);
+        if (hooks.dailyReward != null)
+        {
+            game.openDailyReward = hooks.dailyReward(canvas.transform, main.gameObject, header);
+            // Under the header, which shows the calendar's pay counting up.
+            canvas.transform.GetChild(canvas.transform.childCount - 1).SetSiblingIndex(header.transform.GetSiblingIndex());
+        }
         var first = HomePageBuilder.Build(home, ui, game, settings.gameObject, quit, daily: hooks.dailyReward != null);
         UiKit.FocusScope(main, first).wrap = false;
         SceneCurtain.Build().FadeOut();
@@ -68,11 +74,11 @@ public static class HomeScene
     }
 
     /// <summary>The page's builder, or a plain title until it has one.</summary>
-    private static void Fill(UIRect page, Action<Transform>? build, string title)
+    private static void Fill(UIRect page, Action<Transform, CurrencyHeader>? build, CurrencyHeader header, string title)
     {
         if (build != null)
         {
-            build(page.transform);
+            build(page.transform, header);
             return;
         }
         var frame = UiKit.Image(page, "panel", Centre, new Vector2(0f, 10f), new Vector2(1040f, 560f));

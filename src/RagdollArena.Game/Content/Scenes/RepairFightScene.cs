@@ -34,7 +34,6 @@ public static class RepairFightScene
         controller.chooseModeObj = ModePanel(canvas, controller);
         controller.mode1PlayerObj = RepairFightPanels.ArenaFight(canvas, controller);
         controller.modeSurvivalObj = RepairFightPanels.Survival(canvas, controller);
-        RepairFightDaily.Add(canvas, controller);
         SceneCurtain.Build().FadeOut();
     }
 
@@ -49,23 +48,9 @@ public static class RepairFightScene
         UiKit.Button(panel, "SURVIVAL", Centre, new Vector2(0f, -185f), size, controller.OnButtonSurvivalMode);
         FightPanels.SoundRows(panel, new Vector2(0f, -258f));
         ServiceControls.HouseCards(panel, Centre, new Vector2(-470f, -294f));
-        ShopButton(panel);
         HomeButton(panel, controller);
         UiKit.FocusScope(panel, one);
         return panel.gameObject;
-    }
-
-    /// <summary>The way to the shop until the home screen has it; coming back lands on this panel.</summary>
-    private static void ShopButton(UIRect panel)
-    {
-        var shop = UiKit.Button(panel, "SHOP", new Vector2(1f, 1f), new Vector2(-130f, -60f), new Vector2(200f, 70f), () =>
-        {
-            RepairFightController.ChooseScene = TargetScene.ChooseMode;
-            LoadingScreen.Load(ShopScene.Name);
-        });
-        shop.GetComponentInChildren<UILabel>(includeInactive: true)!.rectTransform.anchoredPosition = new Vector2(22f, 0f);
-        var bag = UiKit.Image(shop, Art.ShopArt.Bag, new Vector2(0f, 0.5f), new Vector2(42f, 2f), new Vector2(48f, 48f));
-        bag.raycastTarget = false;
     }
 
     /// <summary>The fight button of a setup panel: it stores the panel's choices, then starts the fight.</summary>

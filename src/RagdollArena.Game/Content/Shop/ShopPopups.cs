@@ -7,6 +7,7 @@ using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Shop;
+using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Content.Shop;
 
@@ -37,7 +38,7 @@ internal static class ShopPopups
         popup.priceText.bold = true;
 
         var buy = UiKit.Button(panel, "BUY", Bottom, new Vector2(-105f, 58f), new Vector2(180f, 68f), popup.OKBuyButton);
-        UiKit.Button(panel, "CANCEL", Bottom, new Vector2(105f, 58f), new Vector2(180f, 68f), popup.NoBuyButton, "button_blue");
+        Dismiss(UiKit.Button(panel, "CANCEL", Bottom, new Vector2(105f, 58f), new Vector2(180f, 68f), popup.NoBuyButton, "button_blue"));
         popup.buySound = SoundBank.Clip("coin");
         // On the page, which stays on when the popup closes at once.
         popup.audioSource = audio;
@@ -54,7 +55,7 @@ internal static class ShopPopups
         popup.message = UiKit.Label(panel, ShopNoMoneyPopup.NoGoldText, Centre, new Vector2(0f, 0f), new Vector2(400f, 44f), 32f);
         popup.message.bold = true;
         UiKit.Label(panel, "Win fights to earn more.", Centre, new Vector2(0f, -40f), new Vector2(400f, 30f), 22f, new Color(0xC8, 0xD0, 0xF0));
-        var ok = UiKit.Button(panel, "OK", Bottom, new Vector2(0f, 52f), new Vector2(180f, 64f), popup.DisableGameObj);
+        var ok = Dismiss(UiKit.Button(panel, "OK", Bottom, new Vector2(0f, 52f), new Vector2(180f, 64f), popup.DisableGameObj));
         Focus(root, ok);
         return popup;
     }
@@ -73,7 +74,7 @@ internal static class ShopPopups
             Color.White, UITextAlignment.Left);
         popup.targetProcess.bold = true;
         popup.targetProcess.rectTransform.pivot = new Vector2(0f, 0.5f);
-        var ok = UiKit.Button(panel, "OK", Bottom, new Vector2(0f, 52f), new Vector2(180f, 64f), popup.ClosePopup);
+        var ok = Dismiss(UiKit.Button(panel, "OK", Bottom, new Vector2(0f, 52f), new Vector2(180f, 64f), popup.ClosePopup));
         Focus(root, ok);
         var pop = panel.gameObject.AddComponent<TweenScale>();
         pop.from = new Vector3(0.6f, 0.6f, 1f);
@@ -83,6 +84,13 @@ internal static class ShopPopups
         pop.ignoreTimeScale = true;
         popup.tweenScale = pop;
         return popup;
+    }
+
+    /// <summary>The button that closes a popup is also on Escape (a pad's B): the popup, opened last, hears it before the page.</summary>
+    private static UIButton Dismiss(UIButton button)
+    {
+        button.gameObject.AddComponent<KeyButton>().key = UIKey.Escape;
+        return button;
     }
 
     /// <summary>The popup's own focus, shown at once when the page's was (see <see cref="ShopPopupFocus"/>).</summary>

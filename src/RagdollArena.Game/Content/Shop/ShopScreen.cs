@@ -7,49 +7,47 @@ using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
+using RagdollArena.Game.Progression;
 using RagdollArena.Game.Shop;
 
 namespace RagdollArena.Game.Content.Shop;
 
 /// <summary>
-/// The shop page: back, title and balances across the top, the tabs (weapons for gold, weapons for ruby, hats,
-/// quest weapons), one scrolling grid of cards per tab, and the popups. Built hidden and shown once wired, so that
-/// every part starts with its values set.
+/// The shop page of the home screen: the title, the tabs (weapons for gold, weapons for ruby, hats, quest weapons),
+/// one scrolling grid of cards per tab between them and the navigation bar, and the popups. The home's header shows
+/// the balances. Built hidden and shown once wired, so that every part starts with its values set.
 /// </summary>
 public static class ShopScreen
 {
     public const string GoldTabFile = "ShopWeaponGold.txt", RubyTabFile = "ShopWeaponRuby.txt", HatTabFile = "ShopHat.txt";
+    public const string Title = "SHOP";
 
     /// <summary>The tabs' toggle names, in tab order.</summary>
     public static readonly string[] TabNames = ["TabGold", "TabRuby", "TabHats", "TabQuests"];
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f), TopLeft = new(0f, 1f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
-    private static readonly Vector2 ListSize = new(1180f, 500f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f);
+    /// <summary>Below the tabs and above the home's navigation bar.</summary>
+    private static readonly Vector2 ListSize = new(1180f, 445f), ListAt = new(0f, -32f);
 
-    /// <summary>The page under <paramref name="parent"/>; <paramref name="onBack"/> leaves it (BACK, Escape, a pad's B).</summary>
-    public static ShopController Build(Component parent, Action onBack) => Build(parent, onBack,
+    /// <summary>The page under <paramref name="parent"/>, its balances on <paramref name="header"/>.</summary>
+    public static ShopController Build(Component parent, CurrencyHeader header) => Build(parent, header,
         ShopOffers.Weapons(ShopCurrency.Gold), ShopOffers.Weapons(ShopCurrency.Ruby), ShopOffers.Hats(), ShopOffers.Weapons(ShopCurrency.Quest));
 
     /// <summary>A page of the given rows (tests build small shops with it).</summary>
-    public static ShopController Build(Component parent, Action onBack, IReadOnlyList<ShopOffer> gold, IReadOnlyList<ShopOffer> ruby,
+    public static ShopController Build(Component parent, CurrencyHeader header, IReadOnlyList<ShopOffer> gold, IReadOnlyList<ShopOffer> ruby,
         IReadOnlyList<ShopOffer> hats, IReadOnlyList<ShopOffer> quests)
     {
         var root = UiKit.Stretch("Shop", parent);
         root.gameObject.SetActive(false);
+        UiKit.Veil(root);
         var shop = root.gameObject.AddComponent<ShopController>();
         var audio = root.gameObject.AddComponent<AudioSource>();
         shop.baseListUnlockWeapon = WeaponCatalog.DefaultUnlockList();
         shop.baseListUnlockSkin = FighterLooks.DefaultOwnedHats();
+        (shop.goldText, shop.rubyText) = (header.goldText, header.rubyText);
 
-        var back = UiKit.Button(root, "BACK", TopLeft, new Vector2(100f, -48f), new Vector2(160f, 60f), () =>
-        {
-            shop.HidePopupInShop();
-            onBack();
-        }, "button_blue");
-        back.gameObject.AddComponent<ShopBackKey>().shopController = shop;
-        var title = UiKit.Label(root, "SHOP", Top, new Vector2(0f, -48f), new Vector2(400f, 60f), 48f, UiKit.Gold);
+        var title = UiKit.Label(root, Title, Top, new Vector2(0f, -48f), new Vector2(400f, 60f), 48f, UiKit.Gold);
         title.bold = true;
-        Balances(root, shop);
 
         var tabs = new[]
         {
@@ -69,19 +67,6 @@ public static class ShopScreen
         return shop;
     }
 
-    private static void Balances(UIRect root, ShopController shop)
-    {
-        var bar = UiKit.Image(root, ShopArt.PriceTag, TopRight, new Vector2(-190f, -48f), new Vector2(330f, 56f));
-        bar.sliced = true;
-        bar.raycastTarget = false;
-        UiKit.Image(bar, "gold_coin", new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(38f, 38f)).raycastTarget = false;
-        shop.goldText = UiKit.Label(bar, "0", new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(110f, 40f), 28f, UiKit.Gold, UITextAlignment.Left);
-        shop.goldText.bold = true;
-        UiKit.Image(bar, "ruby", new Vector2(0f, 0.5f), new Vector2(192f, 0f), new Vector2(38f, 38f)).raycastTarget = false;
-        shop.rubyText = UiKit.Label(bar, "0", new Vector2(0f, 0.5f), new Vector2(264f, 0f), new Vector2(100f, 40f), 28f, new Color(0xFF, 0x86, 0xA9), UITextAlignment.Left);
-        shop.rubyText.bold = true;
-    }
-
     /// <summary>A hidden page: a scrolling grid with one card per row.</summary>
     private static ShopTabItemController Tab(UIRect root, ShopController shop, string name, IReadOnlyList<ShopOffer> offers,
         string file, bool weapons, bool free = false)
@@ -93,7 +78,7 @@ public static class ShopScreen
         tab.fileName = file;
         tab.isWeaponShop = weapons;
         tab.isFreeTabItem = free;
-        var scroll = UiKit.ScrollView(page, Centre, new Vector2(0f, -100f), ListSize);
+        var scroll = UiKit.ScrollView(page, Centre, ListAt, ListSize);
         scroll.gameObject.name = "List" + name;
         UiKit.Grid(scroll, ShopRows.CardSize, new Vector2(18f, 18f), lineLength: 5, padding: 12f);
         tab.thisScrollview = scroll;

@@ -33,6 +33,15 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>A night-blue veil over what shows behind <paramref name="rect"/> (the home screen's fight, under its pages).</summary>
+    public static UIImage Veil(UIRect rect, byte alpha = 200)
+    {
+        var veil = rect.gameObject.AddComponent<UIImage>();
+        veil.sprite = "white";
+        veil.color = new Color((byte)0x0E, (byte)0x12, (byte)0x22, alpha);
+        return veil;
+    }
+
     /// <summary>A child rectangle that fills its parent.</summary>
     public static UIRect Stretch(string name, Component parent)
     {
