@@ -116,16 +116,28 @@ public sealed class UiKitTests : IDisposable
         host.RunFrames(1);
         Assert.True(a.checkmark!.activeSelf);
         Assert.False(b.checkmark!.activeSelf);
-        Assert.Equal((UiKit.OnText, UiKit.OffText), (StateShown(a), StateShown(b)));
+        // A choice, not a switch: the gold says which tab is on, with no state words.
+        Assert.All(new[] { a, b }, t => Assert.DoesNotContain(t.GetComponentsInChildren<UILabel>(true), l => l.name == "State"));
 
         Click(new Vector2(790, 360));
         Assert.True(b.isOn);
         Assert.False(a.isOn);
         Assert.False(a.checkmark.activeSelf);
-        Assert.Equal((UiKit.OffText, UiKit.OnText), (StateShown(a), StateShown(b)));
         Assert.Equal(new[] { false }, seen);
         Click(new Vector2(790, 360));
         Assert.True(b.isOn);
+    }
+
+    [Fact]
+    public void A_kit_switch_says_its_state()
+    {
+        var canvas = UiKit.Canvas("Switch");
+        var mute = UiKit.Toggle(canvas, "Mute", Centre, new Vector2(150, 0), new Vector2(200, 80), null, _ => { });
+        host.RunFrames(1);
+        Assert.Equal(UiKit.OffText, StateShown(mute));
+        Click(new Vector2(790, 360));
+        Assert.True(mute.isOn);
+        Assert.Equal(UiKit.OnText, StateShown(mute));
     }
 
     /// <summary>The state word a player sees on a toggle: the topmost one drawn.</summary>

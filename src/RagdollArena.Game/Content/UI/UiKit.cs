@@ -190,7 +190,8 @@ public static class UiKit
 
     /// <summary>
     /// A framed on/off button that says its state: blue with "OFF" under the caption while off; while on, its check
-    /// mark covers it in gold with "ON". In <paramref name="group"/> one is on at a time.
+    /// mark covers it in gold with "ON". In <paramref name="group"/> one is on at a time, a choice (a tab) rather than a
+    /// switch: the gold alone says which, with no state words.
     /// </summary>
     public static UIToggle Toggle(Component parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         UIToggleGroup? group, Action<bool> onChange, bool isOn = false)
@@ -202,12 +203,13 @@ public static class UiKit
         toggle.targetGraphic = image;
         toggle.clickSound = SoundBank.Clip("click");
         image.gameObject.AddComponent<RagdollArena.Engine.Audio.AudioSource>();
-        ToggleFace(image, size, caption, OffText, Color.White);
+        bool switchLike = group == null;
+        ToggleFace(image, size, caption, switchLike ? OffText : null, Color.White);
         var mark = Stretch("On", image).gameObject.AddComponent<UIImage>();
         mark.sprite = "button_gold";
         mark.sliced = true;
         mark.raycastTarget = false;
-        ToggleFace(mark, size, caption, OnText, DarkText);
+        ToggleFace(mark, size, caption, switchLike ? OnText : null, DarkText);
         toggle.checkmark = mark.gameObject;
         toggle.focusMarker = FocusFrame(image);
         toggle.SetIsOnWithoutNotify(isOn);
@@ -216,12 +218,14 @@ public static class UiKit
         return toggle;
     }
 
-    /// <summary>The caption over the state word.</summary>
-    private static void ToggleFace(UIImage frame, Vector2 size, string caption, string state, Color color)
+    /// <summary>The caption over the state word, or alone in the middle.</summary>
+    private static void ToggleFace(UIImage frame, Vector2 size, string caption, string? state, Color color)
     {
-        var label = Label(frame, caption, new Vector2(0.5f, 0.5f), new Vector2(0f, size.Y * 0.14f), size, size.Y * 0.34f, color);
+        var label = Label(frame, caption, new Vector2(0.5f, 0.5f), new Vector2(0f, state == null ? 0f : size.Y * 0.14f), size,
+            size.Y * 0.34f, color);
         label.bold = true;
         label.outlineWidth = color == DarkText ? 0f : 2f;
+        if (state == null) return;
         var word = Label(frame, state, new Vector2(0.5f, 0.5f), new Vector2(0f, -size.Y * 0.24f), size, size.Y * 0.24f, color);
         word.bold = true;
         word.outlineWidth = 0f;
