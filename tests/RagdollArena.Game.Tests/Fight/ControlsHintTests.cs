@@ -118,4 +118,21 @@ public sealed class ControlsHintTests
         var l = label.GetScreenRect();
         Assert.False(l.x < c.x + c.width && c.x < l.x + l.width && l.y < c.y + c.height && c.y < l.y + l.height, "the countdown is on the hint");
     }
+
+    [Fact]
+    public void The_hint_stays_off_the_weapon_offer_while_it_shows()
+    {
+        using var f = new FightHost(options: new GameOptions { weapon = 1 }).Load();
+        var card = Hint.card!.GetComponent<UIRect>()!;
+        var offer = f.scene.changeWeapon1vs1!.GetComponent<UIRect>()!;
+        // Its first place lies over the offer at the right edge; the next is clear of it.
+        Hint.card!.GetComponent<ClearSpot>()!.places = [new Vector2(370f, 100f), new Vector2(-370f, -100f)];
+        // Run until the first offer is up and the card has had time to settle.
+        Assert.True(f.host.RunUntil(() => offer.gameObject.activeInHierarchy && f.scene.changeWeapon1vs1.fillImage!.gameObject.activeInHierarchy, 60 * 12));
+        f.Run(1f);
+        Assert.True(Hint.isShown);
+        var c = card.GetScreenRect();
+        var o = offer.GetScreenRect();
+        Assert.False(o.x < c.x + c.width && c.x < o.x + o.width && o.y < c.y + c.height && c.y < o.y + o.height, "the hint is on the offer");
+    }
 }

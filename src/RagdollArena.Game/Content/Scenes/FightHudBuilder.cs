@@ -83,6 +83,9 @@ internal static class FightHudBuilder
         hud.changeWeapon1vs1 = WeaponOfferHud.Duel(bars.transform, () => controller()?.changeWeapon1vs1?.SetWeapon());
 
         var hint = ControlsHintCard.Build(root, FightMode.current.people > 1);
+        // The hint never covers a weapon offer the player may want to take.
+        hint.card!.GetComponent<ClearSpot>()!.keepClearOf =
+            [hud.changeWeapon!.GetComponent<UIRect>()!, hud.changeWeapon1vs1!.GetComponent<UIRect>()!];
         hud.coundownText = UiKit.Label(root, "3", TopCentre, CountdownPlaces[0], new Vector2(150f, 120f), 120f);
         hud.coundownText.bold = true;
         hud.coundownText.outlineWidth = 5f;
