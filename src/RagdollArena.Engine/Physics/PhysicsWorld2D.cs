@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
 {
     private readonly Runtime runtime;
     private readonly World world;
+    internal readonly FilteredBroadPhase broadPhase = new();
     internal readonly Body staticBody;
     internal readonly LayerCollisionMatrix layers = new();
     internal readonly ContactMessenger messenger;
@@ -34,7 +35,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
-        world = new World(new Vector2(0f, -9.81f));
+        world = new World(broadPhase) { Gravity = new Vector2(0f, -9.81f) };
         staticBody = world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
         messenger = new ContactMessenger(runtime);
         queries = new PhysicsQueries(this);

@@ -1,0 +1,166 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace RagdollArena.Engine.Physics;
+
+/// <summary>
+/// The world's broad phase: Aether's tree of fat boxes, with the pairs that Aether's contact manager would throw
+/// away refused inside the tree query, before they are stored and sorted. A pair is refused when both pieces are on
+/// one body, when neither body is dynamic, when they share a negative group, or (without a shared group) when either
+/// one's mask excludes the other's category. A pair whose boxes both moved is found once, from the higher piece.
+/// What is left reaches the contact manager in Aether's own order (by the higher piece, then the lower), so the
+/// contacts, and every step after them, come out exactly as with Aether's broad phase.
+/// </summary>
+internal sealed class FilteredBroadPhase : IBroadPhase
+{
+    private const int None = -1;
+
+    private readonly DynamicTree<byte> tree = new();
+    private readonly BroadPhaseQueryCallback queryCallback;
+    private FixtureProxy[] proxies = new FixtureProxy[64];
+    private Body?[] bodies = new Body?[64];
+    private bool[] moved = new bool[64];
+    private int[] moveBuffer = new int[64];
+    private ulong[] pairs = new ulong[256];
+    private int moveCount, pairCount;
+
+    private int queryId;
+    private Fixture? queryFixture;
+    private Body? queryBody;
+    private bool queryDynamic;
+
+    public FilteredBroadPhase() => queryCallback = OnCandidate;
+
+    public int ProxyCount { get; private set; }
+
+    /// <summary>Candidate pairs stored by the last <see cref="UpdatePairs"/>, after the filter.</summary>
+    public int lastPairCount => pairCount;
+
+    public int AddProxy(ref AABB aabb)
+    {
+        int id = tree.AddProxy(ref aabb);
+        EnsureCapacity(id);
+        ProxyCount++;
+        BufferMove(id);
+        return id;
+    }
+
+    public void RemoveProxy(int proxyId)
+    {
+        if (moved[proxyId])
+        {
+            moved[proxyId] = false;
+            for (int i = 0; i < moveCount; i++)
+                if (moveBuffer[i] == proxyId) moveBuffer[i] = None;
+        }
+        proxies[proxyId] = default;
+        bodies[proxyId] = null;
+        ProxyCount--;
+        tree.RemoveProxy(proxyId);
+    }
+
+    public void MoveProxy(int proxyId, ref AABB aabb, Vector2 displacement)
+    {
+        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+    }
+
+    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+
+    public void SetProxy(int proxyId, ref FixtureProxy proxy)
+    {
+        proxies[proxyId] = proxy;
+        bodies[proxyId] = proxy.Fixture?.Body;
+    }
+
+    public FixtureProxy GetProxy(int proxyId) => proxies[proxyId];
+
+    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+
+    public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
+
+    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
+
+    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
+
+    public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+
+    public void UpdatePairs(BroadphaseDelegate callback)
+    {
+        pairCount = 0;
+        for (int i = 0; i < moveCount; i++)
+        {
+            int id = moveBuffer[i];
+            if (id == None) continue;
+            var fixture = proxies[id].Fixture;
+            var body = bodies[id];
+            if (fixture == null || body == null) continue;
+            queryId = id;
+            queryFixture = fixture;
+            queryBody = body;
+            queryDynamic = body.BodyType == BodyType.Dynamic;
+            tree.GetFatAABB(id, out var fat);
+            tree.Query(queryCallback, ref fat);
+        }
+        for (int i = 0; i < moveCount; i++)
+        {
+            int id = moveBuffer[i];
+            if (id != None) moved[id] = false;
+        }
+        moveCount = 0;
+        queryFixture = null;
+        queryBody = null;
+
+        // Aether's order: by the higher piece, then the lower.
+        Array.Sort(pairs, 0, pairCount);
+        ulong last = ulong.MaxValue;
+        for (int i = 0; i < pairCount; i++)
+        {
+            ulong key = pairs[i];
+            if (key == last) continue;
+            last = key;
+            callback((int)(uint)key, (int)(key >> 32));
+        }
+    }
+
+    private bool OnCandidate(int proxyId)
+    {
+        if (proxyId == queryId) return true;
+        // Both moved: the higher piece's own query finds the pair.
+        if (proxyId > queryId && moved[proxyId]) return true;
+        var body = bodies[proxyId];
+        if (body == null || body == queryBody) return true;
+        if (!queryDynamic && body.BodyType != BodyType.Dynamic) return true;
+        var a = queryFixture!;
+        var b = proxies[proxyId].Fixture;
+        short group = a.CollisionGroup;
+        if (group != 0 && group == b.CollisionGroup)
+        {
+            if (group < 0) return true;
+        }
+        else if ((a.CollidesWith & b.CollisionCategories) == 0 || (b.CollidesWith & a.CollisionCategories) == 0) return true;
+
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+        pairs[pairCount++] = proxyId < queryId
+            ? ((ulong)(uint)queryId << 32) | (uint)proxyId
+            : ((ulong)(uint)proxyId << 32) | (uint)queryId;
+        return true;
+    }
+
+    private void BufferMove(int proxyId)
+    {
+        if (moved[proxyId]) return;
+        moved[proxyId] = true;
+        if (moveCount == moveBuffer.Length) Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
+        moveBuffer[moveCount++] = proxyId;
+    }
+
+    private void EnsureCapacity(int id)
+    {
+        if (id < proxies.Length) return;
+        int size = Math.Max(id + 1, proxies.Length * 2);
+        Array.Resize(ref proxies, size);
+        Array.Resize(ref bodies, size);
+        Array.Resize(ref moved, size);
+    }
+}
