@@ -8,9 +8,10 @@ namespace RagdollArena.Engine.Physics;
 /// The world's broad phase: Aether's tree of fat boxes, with the pairs that Aether's contact manager would throw
 /// away refused inside the tree query, before they are stored and sorted. A pair is refused when both pieces are on
 /// one body, when neither body is dynamic, when they share a negative group, or (without a shared group) when either
-/// one's mask excludes the other's category. A pair whose boxes both moved is found once, from the higher piece.
-/// What is left reaches the contact manager in Aether's own order (by the higher piece, then the lower), so the
-/// contacts, and every step after them, come out exactly as with Aether's broad phase.
+/// one's mask excludes the other's category, and when the two already have a contact. A pair whose boxes both moved
+/// is found once, from the higher piece. What is left reaches the contact manager in Aether's own order (by the
+/// higher piece, then the lower), so the contacts, and every step after them, come out exactly as with Aether's
+/// broad phase.
 /// </summary>
 internal sealed class FilteredBroadPhase : IBroadPhase
 {
@@ -21,6 +22,11 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     private FixtureProxy[] proxies = new FixtureProxy[64];
     private Body?[] bodies = new Body?[64];
     private bool[] moved = new bool[64];
+    /// <summary>A copy of each piece's fat box, for the contact manager's overlap test of every contact, every step.</summary>
+    private AABB[] fat = new AABB[64];
+    /// <summary>Per piece, the query during which it was found to have a contact with the piece queried.</summary>
+    private int[] partnerStamp = new int[64];
+    private int queryStamp;
     private int[] moveBuffer = new int[64];
     private ulong[] pairs = new ulong[256];
     private int moveCount, pairCount;
@@ -34,13 +40,15 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 
     public int ProxyCount { get; private set; }
 
-    /// <summary>Candidate pairs stored by the last <see cref="UpdatePairs"/>, after the filter.</summary>
-    public int lastPairCount => pairCount;
+    /// <summary>Pieces queried and pairs handed to the contact manager by the last <see cref="UpdatePairs"/>.</summary>
+    public int lastQueryCount { get; private set; }
+    public int lastPairCount { get; private set; }
 
     public int AddProxy(ref AABB aabb)
     {
         int id = tree.AddProxy(ref aabb);
         EnsureCapacity(id);
+        tree.GetFatAABB(id, out fat[id]);
         ProxyCount++;
         BufferMove(id);
         return id;
@@ -62,7 +70,9 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, Vector2 displacement)
     {
-        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+        if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
+        tree.GetFatAABB(proxyId, out fat[proxyId]);
+        BufferMove(proxyId);
     }
 
     public void TouchProxy(int proxyId) => BufferMove(proxyId);
@@ -75,19 +85,32 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 
     public FixtureProxy GetProxy(int proxyId) => proxies[proxyId];
 
-    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+    public void GetFatAABB(int proxyId, out AABB aabb) => aabb = fat[proxyId];
 
-    public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
+    public bool TestOverlap(int proxyIdA, int proxyIdB)
+    {
+        ref var a = ref fat[proxyIdA];
+        ref var b = ref fat[proxyIdB];
+        return !(b.LowerBound.X - a.UpperBound.X > 0f || b.LowerBound.Y - a.UpperBound.Y > 0f
+                 || a.LowerBound.X - b.UpperBound.X > 0f || a.LowerBound.Y - b.UpperBound.Y > 0f);
+    }
 
     public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
 
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
-    public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+    public void ShiftOrigin(Vector2 newOrigin)
+    {
+        tree.ShiftOrigin(newOrigin);
+        for (int id = 0; id < proxies.Length; id++)
+            if (proxies[id].Fixture != null) tree.GetFatAABB(id, out fat[id]);
+    }
 
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         pairCount = 0;
+        lastQueryCount = 0;
+        lastPairCount = 0;
         for (int i = 0; i < moveCount; i++)
         {
             int id = moveBuffer[i];
@@ -99,8 +122,9 @@ internal sealed class FilteredBroadPhase : IBroadPhase
             queryFixture = fixture;
             queryBody = body;
             queryDynamic = body.BodyType == BodyType.Dynamic;
-            tree.GetFatAABB(id, out var fat);
-            tree.Query(queryCallback, ref fat);
+            MarkPartners(fixture, proxies[id].ChildIndex, body);
+            lastQueryCount++;
+            tree.Query(queryCallback, ref fat[id]);
         }
         for (int i = 0; i < moveCount; i++)
         {
@@ -119,6 +143,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
             ulong key = pairs[i];
             if (key == last) continue;
             last = key;
+            lastPairCount++;
             callback((int)(uint)key, (int)(key >> 32));
         }
     }
@@ -128,6 +153,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         if (proxyId == queryId) return true;
         // Both moved: the higher piece's own query finds the pair.
         if (proxyId > queryId && moved[proxyId]) return true;
+        if (partnerStamp[proxyId] == queryStamp) return true;
         var body = bodies[proxyId];
         if (body == null || body == queryBody) return true;
         if (!queryDynamic && body.BodyType != BodyType.Dynamic) return true;
@@ -147,6 +173,31 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         return true;
     }
 
+    /// <summary>Stamps the pieces that already have a contact with the piece about to be queried.</summary>
+    private void MarkPartners(Fixture fixture, int child, Body body)
+    {
+        int stamp = ++queryStamp;
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+        {
+            var c = edge.Contact;
+            Fixture other;
+            int otherChild;
+            if (c.FixtureA == fixture && c.ChildIndexA == child)
+            {
+                other = c.FixtureB;
+                otherChild = c.ChildIndexB;
+            }
+            else if (c.FixtureB == fixture && c.ChildIndexB == child)
+            {
+                other = c.FixtureA;
+                otherChild = c.ChildIndexA;
+            }
+            else continue;
+            int id = other.Proxies[otherChild].ProxyId;
+            if ((uint)id < (uint)partnerStamp.Length) partnerStamp[id] = stamp;
+        }
+    }
+
     private void BufferMove(int proxyId)
     {
         if (moved[proxyId]) return;
@@ -162,5 +213,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         Array.Resize(ref proxies, size);
         Array.Resize(ref bodies, size);
         Array.Resize(ref moved, size);
+        Array.Resize(ref fat, size);
+        Array.Resize(ref partnerStamp, size);
     }
 }
