@@ -60,6 +60,9 @@ internal sealed class ContactMessenger
     private readonly List<Behaviour> receivers = new(8);
     private int poolUsed, stamp;
 
+    /// <summary>Bytes allocated here while Aether was calling back (the list of reports growing): the engine's, not the library's.</summary>
+    internal long allocatedInCallbacks;
+
     public ContactMessenger(Runtime runtime) => this.runtime = runtime;
 
     public bool OnBegin(Contact contact)
@@ -81,6 +84,12 @@ internal sealed class ContactMessenger
             raw.normal = normal;
             raw.p0 = p[0];
             raw.p1 = p[1];
+        }
+        if (incoming.Count == incoming.Capacity)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            incoming.Capacity *= 2;
+            allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         incoming.Add(raw);
     }

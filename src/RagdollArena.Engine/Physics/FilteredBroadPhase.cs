@@ -44,6 +44,9 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     public int lastQueryCount { get; private set; }
     public int lastPairCount { get; private set; }
 
+    /// <summary>Bytes allocated here (buffers growing) while Aether was calling in: the engine's, not the library's.</summary>
+    internal long allocatedInCallbacks;
+
     public int AddProxy(ref AABB aabb)
     {
         int id = tree.AddProxy(ref aabb);
@@ -108,6 +111,14 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 
     public void UpdatePairs(BroadphaseDelegate callback)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        FindPairs();
+        allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        HandOver(callback);
+    }
+
+    private void FindPairs()
+    {
         pairCount = 0;
         lastQueryCount = 0;
         lastPairCount = 0;
@@ -134,7 +145,10 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         moveCount = 0;
         queryFixture = null;
         queryBody = null;
+    }
 
+    private void HandOver(BroadphaseDelegate callback)
+    {
         // Aether's order: by the higher piece, then the lower.
         Array.Sort(pairs, 0, pairCount);
         ulong last = ulong.MaxValue;
@@ -202,7 +216,12 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     {
         if (moved[proxyId]) return;
         moved[proxyId] = true;
-        if (moveCount == moveBuffer.Length) Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
+        if (moveCount == moveBuffer.Length)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
+            allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
         moveBuffer[moveCount++] = proxyId;
     }
 

@@ -70,6 +70,12 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     public int bodyCount => bodies.Count;
     public int colliderCount => colliders.Count;
 
+    /// <summary>
+    /// Bytes allocated on this thread inside Aether's steps, less what the engine's own callbacks allocated meanwhile:
+    /// the physics library's own garbage (its position solver's closure, its contact pool growing).
+    /// </summary>
+    internal long libraryAllocatedBytes;
+
     public void FixedStep(float dt)
     {
         if (dt <= 0f) return;
@@ -78,11 +84,20 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
         AttachPendingJoints();
         PrepareMoves(dt);
         SweepFastBodies(dt);
-        world.Step(dt);
+        StepAether(dt);
         FinishMoves(dt);
         stepIndex++;
         WriteTransforms();
         messenger.Deliver();
+    }
+
+    private void StepAether(float dt)
+    {
+        long ours = broadPhase.allocatedInCallbacks + messenger.allocatedInCallbacks;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(dt);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        libraryAllocatedBytes += allocated - (broadPhase.allocatedInCallbacks + messenger.allocatedInCallbacks - ours);
     }
 
     // ---- layers ----
