@@ -158,6 +158,7 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < shapeScratch.Count; i++)
         {
             var target = c.fixtures[i].Shape;
+            queries.Forget(target);
             switch (shapeScratch[i])
             {
                 case CircleShape circle:
