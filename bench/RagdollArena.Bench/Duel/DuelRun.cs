@@ -85,7 +85,7 @@ public static class DuelRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"duel fighters={fighters} steps={all.steps} ms_per_step={all.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame} own_alloc_bytes_per_frame={fight.ownAllocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p50_step_ms={fight.StepPercentile(0.5):F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} own_alloc_bytes_per_frame_all={all.ownAllocPerFrame} {census} alive={scene?.playerAliveCount} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
+            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p50_step_ms={fight.StepPercentile(0.5):F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} own_alloc_bytes_per_frame_all={all.ownAllocPerFrame} {census} alive={scene?.playerAliveCount} pose_hash={PoseHash.Of()} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         if (bounds != null) Console.Error.WriteLine(bounds);

@@ -84,7 +84,7 @@ public static class SurvivalRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"survival enemies={live} ms_per_step={fight.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame} own_alloc_bytes_per_frame={fight.ownAllocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames={fight.frames} steps={fight.steps} p99_step_ms={fight.StepPercentile(0.99):F3} {census} errors={host.errorCount}"));
+            $"frames={fight.frames} steps={fight.steps} p99_step_ms={fight.StepPercentile(0.99):F3} {census} pose_hash={PoseHash.Of()} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         return 0;
