@@ -39,12 +39,12 @@ internal sealed class CoroutineScheduler
     /// A routine that yields <paramref name="wait"/> and then calls <paramref name="then"/>, run on the bookkeeping of
     /// an ended one when there is one: it has no handle, so nothing can stop it but its owner.
     /// </summary>
-    public void RunAfter(Behaviour owner, object? wait, Action then)
+    public bool RunAfter(Behaviour owner, object? wait, Action then)
     {
         if (owner.isDestroyed || !owner.gameObject.activeFlag)
         {
-            runtime.log.Warning($"Delayed call not started: '{owner.name}' is inactive.");
-            return;
+            runtime.log.Warning($"Routine not started: '{owner.name}' is inactive.");
+            return false;
         }
         Coroutine co;
         DelayedCall call;
@@ -63,6 +63,7 @@ internal sealed class CoroutineScheduler
         }
         (owner.routines ??= new List<Coroutine>(2)).Add(co);
         Advance(co);
+        return true;
     }
 
     public void Stop(Coroutine co)

@@ -60,8 +60,9 @@ public class DelayedCallTests
         using var host = new HeadlessHost();
         var c = Make();
         var wait = new WaitForSeconds(0.1f);
-        c.RunAfter(wait, () => c.log.Add("deactivated"));
+        Assert.True(c.RunAfter(wait, () => c.log.Add("deactivated")));
         c.gameObject.SetActive(false);
+        Assert.False(c.RunAfter(null, () => c.log.Add("while inactive")));
         c.gameObject.SetActive(true);
         c.RunAfter(wait, () => c.log.Add("stopped"));
         c.StopAllCoroutines();
