@@ -24,8 +24,8 @@ internal sealed class PhysicsQueries
     private float hitFraction;
 
     // Aether's shape overlap test builds both shapes' vertex arrays afresh on every call; they are kept here instead,
-    // per shape (dropped when the engine reshapes it) and per probe radius.
-    private const int MaxKept = 4096;
+    // per shape (made with its fixture, dropped when the engine reshapes or removes it) and per probe radius.
+    private const int MaxKept = 16384;
     private readonly Dictionary<Shape, DistanceProxy> shapeProxies = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<float, DistanceProxy> probeProxies = new();
     private DistanceProxy probeProxy;
@@ -148,7 +148,10 @@ internal sealed class PhysicsQueries
         return probeProxies[radius] = new DistanceProxy(probe, 0);
     }
 
-    /// <summary>The shape was changed in place: its kept vertices are stale.</summary>
+    /// <summary>Keeps the vertices of a shape just put in the simulation, so that no query has to make them mid-fight.</summary>
+    public void Prepare(Shape shape) => ShapeProxy(shape);
+
+    /// <summary>The shape was changed in place or left the simulation: its kept vertices are stale.</summary>
     public void Forget(Shape shape) => shapeProxies.Remove(shape);
 
     private bool OnPointCandidate(Fixture fixture)

@@ -102,8 +102,9 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>Drops a collider whose body left the world along with its shapes.</summary>
-    private static void Forget(Collider2D c)
+    private void Forget(Collider2D c)
     {
+        foreach (var f in c.fixtures) queries.Forget(f.Shape);
         c.fixtures.Clear();
         c.attachedTo?.colliders.Remove(c);
         c.attachedTo = null;
@@ -206,6 +207,7 @@ public sealed partial class PhysicsWorld2D
         foreach (var shape in shapeScratch)
         {
             var f = body.CreateFixture(shape);
+            queries.Prepare(f.Shape);
             f.Tag = c;
             f.Friction = c.friction;
             f.Restitution = c.bounciness;
@@ -224,10 +226,13 @@ public sealed partial class PhysicsWorld2D
 
     internal static bool IsTrigger(Fixture f) => f.Tag is Collider2D { isTrigger: true };
 
-    private static void RemoveFixtures(Collider2D c)
+    private void RemoveFixtures(Collider2D c)
     {
         foreach (var f in c.fixtures)
+        {
             f.Body?.Remove(f);
+            queries.Forget(f.Shape);
+        }
         c.fixtures.Clear();
     }
 
