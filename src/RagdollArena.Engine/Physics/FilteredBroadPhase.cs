@@ -18,7 +18,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     private const int None = -1;
 
     private readonly DynamicTree<byte> tree = new();
-    private readonly BroadPhaseQueryCallback queryCallback;
+    private readonly PairGrid grid;
     private FixtureProxy[] proxies = new FixtureProxy[64];
     private Body?[] bodies = new Body?[64];
     private bool[] moved = new bool[64];
@@ -36,7 +36,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     private Body? queryBody;
     private bool queryDynamic;
 
-    public FilteredBroadPhase() => queryCallback = OnCandidate;
+    public FilteredBroadPhase() => grid = new PairGrid(this);
 
     public int ProxyCount { get; private set; }
 
@@ -52,6 +52,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         int id = tree.AddProxy(ref aabb);
         EnsureCapacity(id);
         tree.GetFatAABB(id, out fat[id]);
+        grid.Put(id, fat[id]);
         ProxyCount++;
         BufferMove(id);
         return id;
@@ -67,6 +68,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         }
         proxies[proxyId] = default;
         bodies[proxyId] = null;
+        grid.Take(proxyId);
         ProxyCount--;
         tree.RemoveProxy(proxyId);
     }
@@ -75,6 +77,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     {
         if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
         tree.GetFatAABB(proxyId, out fat[proxyId]);
+        grid.Put(proxyId, fat[proxyId]);
         BufferMove(proxyId);
     }
 
@@ -106,7 +109,11 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     {
         tree.ShiftOrigin(newOrigin);
         for (int id = 0; id < proxies.Length; id++)
-            if (proxies[id].Fixture != null) tree.GetFatAABB(id, out fat[id]);
+        {
+            if (proxies[id].Fixture == null) continue;
+            tree.GetFatAABB(id, out fat[id]);
+            grid.Put(id, fat[id]);
+        }
     }
 
     public void UpdatePairs(BroadphaseDelegate callback)
@@ -135,7 +142,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
             queryDynamic = body.BodyType == BodyType.Dynamic;
             MarkPartners(fixture, proxies[id].ChildIndex, body);
             lastQueryCount++;
-            tree.Query(queryCallback, ref fat[id]);
+            grid.Search(id, fat);
         }
         for (int i = 0; i < moveCount; i++)
         {
@@ -162,7 +169,8 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         }
     }
 
-    private bool OnCandidate(int proxyId)
+    /// <summary>A piece whose fat box overlaps the one queried: stored as a pair unless the contact manager would refuse it.</summary>
+    internal bool OnCandidate(int proxyId)
     {
         if (proxyId == queryId) return true;
         // Both moved: the higher piece's own query finds the pair.

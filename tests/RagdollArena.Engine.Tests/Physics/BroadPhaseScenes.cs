@@ -22,6 +22,7 @@ public static class BroadPhaseScenes
         new("kinematic sweepers through static walls and each other", Sweepers, MoveSweepers),
         new("one body of overlapping pieces", OneBody, Shake),
         new("bodies and filters changed as it runs", w => { Floor(w); Ragdolls(w, 4, stacked: false); }, Change),
+        new("an arena-wide floor, a long beam and a body sent far away", Wide, FarAndBack),
     };
 
     private static void Floor(World w)
@@ -127,6 +128,29 @@ public static class BroadPhaseScenes
             b.CreateRectangle(1f, 0.5f, 1f, new Vector2(0.4f, 0.2f));
             b.CreateCircle(0.4f, 1f, new Vector2(-0.3f, -0.2f));
         }
+    }
+
+    private static void Wide(World w)
+    {
+        var ground = w.CreateBody(new Vector2(0f, -0.5f), 0f, BodyType.Static);
+        ground.CreateRectangle(800f, 1f, 1f, Vector2.Zero);
+        var beam = w.CreateBody(new Vector2(0f, 3f), 0.1f, BodyType.Dynamic);
+        beam.CreateRectangle(40f, 0.5f, 1f, Vector2.Zero);
+        Ragdolls(w, 3, stacked: true);
+        for (int i = 0; i < 6; i++)
+        {
+            var b = w.CreateBody(new Vector2(-15f + i * 6f, 6f), 0f, BodyType.Dynamic);
+            b.CreateCircle(0.5f, 1f);
+        }
+    }
+
+    private static void FarAndBack(World w, int step)
+    {
+        Shake(w, step);
+        var bodies = w.BodyList;
+        var traveller = bodies[bodies.Count - 1];
+        if (step == 40) traveller.SetTransform(new Vector2(5000f, -3000f), 0f);
+        if (step == 80) traveller.SetTransform(new Vector2(-9f, 4f), 0f);
     }
 
     /// <summary>Seeded pushes on every dynamic body: the same in every world that runs it.</summary>
