@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private readonly List<Collider2D> colliders = new();
     private readonly List<Rigidbody2D> moves = new();
     private readonly List<Joint2D> pendingJoints = new();
-    private readonly List<Shape> shapeScratch = new();
+    private readonly ShapeSink shapeScratch = new();
     private int nextColliderId;
     private int writeStamp;
 
