@@ -5,13 +5,13 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace RagdollArena.Engine.Physics;
 
 /// <summary>
-/// The world's broad phase: Aether's tree of fat boxes, with the pairs that Aether's contact manager would throw
-/// away refused inside the tree query, before they are stored and sorted. A pair is refused when both pieces are on
-/// one body, when neither body is dynamic, when they share a negative group, or (without a shared group) when either
-/// one's mask excludes the other's category, and when the two already have a contact. A pair whose boxes both moved
-/// is found once, from the higher piece. What is left reaches the contact manager in Aether's own order (by the
-/// higher piece, then the lower), so the contacts, and every step after them, come out exactly as with Aether's
-/// broad phase.
+/// The world's broad phase. Aether's own tree keeps the pieces' ids and fat boxes (so both are what Aether's broad
+/// phase would have) and answers the world's box and ray queries; the pairs of moved pieces are searched in a
+/// <see cref="PairGrid"/>, and those that Aether's contact manager would throw away are refused there, before they are
+/// stored and sorted: both pieces on one body, neither body dynamic, a shared negative group, (without a shared group)
+/// a mask that excludes the other's category, or a contact the two already have. A pair whose boxes both moved is
+/// found once, from the higher piece. What is left reaches the contact manager in Aether's own order (by the higher
+/// piece, then the lower), so the contacts, and every step after them, come out exactly as with Aether's broad phase.
 /// </summary>
 internal sealed class FilteredBroadPhase : IBroadPhase
 {
@@ -170,29 +170,28 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     }
 
     /// <summary>A piece whose fat box overlaps the one queried: stored as a pair unless the contact manager would refuse it.</summary>
-    internal bool OnCandidate(int proxyId)
+    internal void OnCandidate(int proxyId)
     {
-        if (proxyId == queryId) return true;
+        if (proxyId == queryId) return;
         // Both moved: the higher piece's own query finds the pair.
-        if (proxyId > queryId && moved[proxyId]) return true;
-        if (partnerStamp[proxyId] == queryStamp) return true;
+        if (proxyId > queryId && moved[proxyId]) return;
+        if (partnerStamp[proxyId] == queryStamp) return;
         var body = bodies[proxyId];
-        if (body == null || body == queryBody) return true;
-        if (!queryDynamic && body.BodyType != BodyType.Dynamic) return true;
+        if (body == null || body == queryBody) return;
+        if (!queryDynamic && body.BodyType != BodyType.Dynamic) return;
         var a = queryFixture!;
         var b = proxies[proxyId].Fixture;
         short group = a.CollisionGroup;
         if (group != 0 && group == b.CollisionGroup)
         {
-            if (group < 0) return true;
+            if (group < 0) return;
         }
-        else if ((a.CollidesWith & b.CollisionCategories) == 0 || (b.CollidesWith & a.CollisionCategories) == 0) return true;
+        else if ((a.CollidesWith & b.CollisionCategories) == 0 || (b.CollidesWith & a.CollisionCategories) == 0) return;
 
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         pairs[pairCount++] = proxyId < queryId
             ? ((ulong)(uint)queryId << 32) | (uint)proxyId
             : ((ulong)(uint)proxyId << 32) | (uint)queryId;
-        return true;
     }
 
     /// <summary>Stamps the pieces that already have a contact with the piece about to be queried.</summary>
