@@ -66,9 +66,23 @@ public sealed class RandomService
         // Key in the high half, original index in the low half: sorting the packed values is a stable sort by key.
         for (int i = 0; i < n; i++) shuffleKeys[i] = ((ulong)NextUInt() << 32) | (uint)i;
         Array.Sort(shuffleKeys, 0, n);
-        var items = new T[n];
-        list.CopyTo(items, 0);
-        for (int i = 0; i < n; i++) list[i] = items[(int)(uint)shuffleKeys[i]];
+        // Place item from[i] at i, following each cycle of the permutation in place; a placed slot's key is cleared.
+        for (int start = 0; start < n; start++)
+        {
+            int from = (int)(uint)shuffleKeys[start];
+            if (from == start) continue;
+            var first = list[start];
+            int at = start;
+            while (from != start)
+            {
+                list[at] = list[from];
+                shuffleKeys[at] = (uint)at;
+                at = from;
+                from = (int)(uint)shuffleKeys[at];
+            }
+            list[at] = first;
+            shuffleKeys[at] = (uint)at;
+        }
     }
 
     /// <summary>Uniform in [0, bound) for bound &gt; 0, without modulo bias (Lemire's method).</summary>

@@ -133,6 +133,28 @@ public class RandomServiceTests
         Assert.Equal([5], single);
     }
 
+    [Fact]
+    public void ShufflePermutesInPlaceWithoutAllocating()
+    {
+        var random = new RandomService(5);
+        var list = Enumerable.Range(0, 64).Select(i => $"item{i}").ToList();
+        var numbers = Enumerable.Range(0, 64).ToList();
+        random.Shuffle(list);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        random.Shuffle(list);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // The same draws move any list alike: the order of the numbers names where each string went.
+        var a = new RandomService(21);
+        var b = new RandomService(21);
+        var labels = numbers.Select(i => $"item{i}").ToList();
+        a.Shuffle(numbers);
+        b.Shuffle(labels);
+        Assert.Equal(numbers.Select(i => $"item{i}"), labels);
+    }
+
     private static List<float> Draw(RandomService r)
     {
         var list = new List<float>();

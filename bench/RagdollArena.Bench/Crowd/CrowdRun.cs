@@ -87,9 +87,9 @@ public static class CrowdRun
 
         int alive = scene.listPlayers.Count(p => !p.isDestroyed && p.isAlive);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"crowd fighters={scene.listPlayers.Count} ms_per_step={fight.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame}"));
+            $"crowd fighters={scene.listPlayers.Count} ms_per_step={fight.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame} own_alloc_bytes_per_frame={fight.ownAllocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames={fight.frames} of {frames} steps={fight.steps} p99_step_ms={fight.StepPercentile(0.99):F3} {census} alive={alive} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
+            $"frames={fight.frames} of {frames} steps={fight.steps} p99_step_ms={fight.StepPercentile(0.99):F3} {census} alive={alive} pose_hash={PoseHash.Of()} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         if (bounds != null) Console.Error.WriteLine(bounds);

@@ -11,7 +11,7 @@ namespace RagdollArena.Bench.Duel;
 
 /// <summary>
 /// <c>duel --seconds S --seed N</c>: a headless one-player fight of four fighters, the computer steering all of them
-/// for S seconds of game time; prints the cost of a fixed step, the worst step and the bytes allocated per frame of
+/// for S seconds of game time; prints the cost of a fixed step, the worst step and the bytes allocated per frame (all, and the engine's and the game's own: all less the physics library's inside its steps) of
 /// the undecided fight once warm (later fights, results and loads count in the mean step only).
 /// <c>--weapon N</c> and <c>--enemy-weapon N</c> arm player 1 and the opponents as the game's options of those names do;
 /// <c>--arena G:P</c> fights in that arena instead of the rotation's first.
@@ -83,9 +83,9 @@ public static class DuelRun
         var scene = FightSceneController.Instance;
         int fighters = scene?.listPlayers.Count ?? 0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"duel fighters={fighters} steps={all.steps} ms_per_step={all.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame}"));
+            $"duel fighters={fighters} steps={all.steps} ms_per_step={all.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame} own_alloc_bytes_per_frame={fight.ownAllocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p50_step_ms={fight.StepPercentile(0.5):F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} {census} alive={scene?.playerAliveCount} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
+            $"fight_frames={fight.frames} of {frames} fight_ms_per_step={fight.msPerStep:F3} p50_step_ms={fight.StepPercentile(0.5):F3} p99_step_ms={fight.StepPercentile(0.99):F3} max_step_ms_all={all.maxStepMs:F3} alloc_bytes_per_frame_all={all.allocPerFrame} own_alloc_bytes_per_frame_all={all.ownAllocPerFrame} {census} alive={scene?.playerAliveCount} pose_hash={PoseHash.Of()} last_result={GameHooks.lastOutcome} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         if (bounds != null) Console.Error.WriteLine(bounds);

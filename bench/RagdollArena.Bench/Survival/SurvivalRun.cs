@@ -11,7 +11,7 @@ namespace RagdollArena.Bench.Survival;
 /// <summary>
 /// <c>survival --enemies N --seconds S --seed K [--alloc-types]</c>: the survival fight with N live enemies. The horde's own spawner
 /// brings them in, one a frame, then stops; nobody can die (player 1 and the horde get a million health), so N stay
-/// live and fighting. Prints the cost of a fixed step, the worst step and the bytes allocated per frame over S seconds
+/// live and fighting. Prints the cost of a fixed step, the worst step and the bytes allocated per frame (all, and the engine's and the game's own: all less the physics library's inside its steps) over S seconds
 /// once the horde has landed.
 /// </summary>
 public static class SurvivalRun
@@ -82,9 +82,9 @@ public static class SurvivalRun
 
         int live = survival.pool!.GetComponentsInChildren<PlayerController>().Count(p => p.isAlive);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"survival enemies={live} ms_per_step={fight.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame}"));
+            $"survival enemies={live} ms_per_step={fight.msPerStep:F3} max_step_ms={fight.maxStepMs:F3} alloc_bytes_per_frame={fight.allocPerFrame} own_alloc_bytes_per_frame={fight.ownAllocPerFrame}"));
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames={fight.frames} steps={fight.steps} p99_step_ms={fight.StepPercentile(0.99):F3} {census} errors={host.errorCount}"));
+            $"frames={fight.frames} steps={fight.steps} p99_step_ms={fight.StepPercentile(0.99):F3} {census} pose_hash={PoseHash.Of()} errors={host.errorCount}"));
         if (sampler != null)
             foreach (var (type, n) in sampler.Top(12)) Console.Error.WriteLine($"alloc samples {n,5}  {type}");
         return 0;

@@ -63,6 +63,14 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => runtime.routines.StopAll(this);
 
+    /// <summary>
+    /// Calls <paramref name="then"/> when a routine yielding <paramref name="wait"/> would resume, as a routine of this
+    /// behaviour (it ends, uncalled, with the object or with <see cref="StopAllCoroutines"/>). It has no handle; once
+    /// warm it allocates nothing, so it suits what happens on every hit. Keep the wait and the delegate in fields.
+    /// False, with a warning, when the object is inactive, as for <see cref="StartCoroutine"/>.
+    /// </summary>
+    public bool RunAfter(object? wait, Action then) => runtime.routines.RunAfter(this, wait, then);
+
     // ---- timers ----
 
     public void Invoke(Action action, float delay) => runtime.timers.Add(this, action, delay, 0f);

@@ -7,8 +7,10 @@ public sealed class Coroutine
 {
     internal enum Wait { None, NextFrame, GameSeconds, RealSeconds, EndOfFrame, FixedStep, Routine, Until, While, Async }
 
-    internal readonly Behaviour owner;
-    private IEnumerator[] stack = new IEnumerator[2];
+    internal Behaviour owner;
+    // The root enumerator; the ones it yields, nested, only when it yields any.
+    private IEnumerator? root;
+    private IEnumerator[]? nested;
     private int depth;
 
     internal Wait wait;
@@ -16,36 +18,59 @@ public sealed class Coroutine
     internal int yieldFrame;
     internal object? waitTarget;
 
+    /// <summary>
+    /// Started without a handle (a delayed call): nobody outside the scheduler can see it, so once it has ended the
+    /// scheduler may run the next delayed call on it.
+    /// </summary>
+    internal DelayedCall? call;
+
     /// <summary>True once the routine has finished or was stopped.</summary>
     public bool isDone { get; internal set; }
 
     internal Coroutine(Behaviour owner, IEnumerator root)
     {
         this.owner = owner;
-        stack[0] = root;
+        this.root = root;
         depth = 1;
     }
 
-    internal bool IsRunning(IEnumerator e) => !isDone && depth > 0 && stack[0] == e;
+    /// <summary>Makes an ended delayed call's routine the start of a new one.</summary>
+    internal void Restart(Behaviour newOwner, IEnumerator newRoot)
+    {
+        owner = newOwner;
+        root = newRoot;
+        depth = 1;
+        isDone = false;
+        wait = Wait.None;
+        waitTarget = null;
+    }
 
-    internal IEnumerator? top => depth > 0 ? stack[depth - 1] : null;
+    internal bool IsRunning(IEnumerator e) => !isDone && depth > 0 && root == e;
+
+    internal IEnumerator? top => depth switch { 0 => null, 1 => root, _ => nested![depth - 2] };
 
     internal void Push(IEnumerator e)
     {
-        if (depth == stack.Length) Array.Resize(ref stack, depth * 2);
-        stack[depth++] = e;
+        int slot = depth - 1;
+        if (nested == null) nested = new IEnumerator[2];
+        else if (slot == nested.Length) Array.Resize(ref nested, slot * 2);
+        nested[slot] = e;
+        depth++;
     }
 
     /// <summary>Pops the finished top; false when the whole routine is done.</summary>
     internal bool Pop()
     {
-        stack[--depth] = null!;
+        depth--;
+        if (depth == 0) root = null;
+        else nested![depth - 1] = null!;
         return depth > 0;
     }
 
     internal void Clear()
     {
-        Array.Clear(stack, 0, depth);
+        root = null;
+        if (nested != null && depth > 1) Array.Clear(nested, 0, depth - 1);
         depth = 0;
     }
 }

@@ -9,6 +9,7 @@ internal sealed class CoroutineScheduler
     private List<Coroutine> frameQueue = new(), frameSpare = new();
     private List<Coroutine> fixedQueue = new(), fixedSpare = new();
     private List<Coroutine> endQueue = new(), endSpare = new();
+    private readonly Stack<Coroutine> endedCalls = new();
 
     public CoroutineScheduler(Runtime runtime) => this.runtime = runtime;
 
@@ -33,6 +34,37 @@ internal sealed class CoroutineScheduler
     }
 
     private static IEnumerator EmptyRoutine() { yield break; }
+
+    /// <summary>
+    /// A routine that yields <paramref name="wait"/> and then calls <paramref name="then"/>, run on the bookkeeping of
+    /// an ended one when there is one: it has no handle, so nothing can stop it but its owner.
+    /// </summary>
+    public bool RunAfter(Behaviour owner, object? wait, Action then)
+    {
+        if (owner.isDestroyed || !owner.gameObject.activeFlag)
+        {
+            runtime.log.Warning($"Routine not started: '{owner.name}' is inactive.");
+            return false;
+        }
+        Coroutine co;
+        DelayedCall call;
+        if (endedCalls.Count > 0)
+        {
+            co = endedCalls.Pop();
+            call = co.call!;
+            call.Set(wait, then);
+            co.Restart(owner, call);
+        }
+        else
+        {
+            call = new DelayedCall();
+            call.Set(wait, then);
+            co = new Coroutine(owner, call) { call = call };
+        }
+        (owner.routines ??= new List<Coroutine>(2)).Add(co);
+        Advance(co);
+        return true;
+    }
 
     public void Stop(Coroutine co)
     {
@@ -59,6 +91,15 @@ internal sealed class CoroutineScheduler
         co.owner.routines?.Remove(co);
     }
 
+    /// <summary>
+    /// A delayed call that ended while it ran is in no queue and nobody holds it: the next delayed call may use it.
+    /// One stopped while it waited may still sit in a queue, and is left to the collector.
+    /// </summary>
+    private void Recycle(Coroutine co)
+    {
+        if (co.call != null) endedCalls.Push(co);
+    }
+
     /// <summary>Runs the routine until its next wait, then queues it.</summary>
     private void Advance(Coroutine co)
     {
@@ -74,13 +115,16 @@ internal sealed class CoroutineScheduler
             {
                 runtime.ReportException(e, co.owner);
                 Finish(co);
+                Recycle(co);
                 return;
             }
             if (co.isDone) return; // stopped from inside itself
             if (!moved)
             {
-                if (!co.Pop()) { Finish(co); return; }
-                continue;
+                if (co.Pop()) continue;
+                Finish(co);
+                Recycle(co);
+                return;
             }
             if (Schedule(co, top.Current)) return;
         }

@@ -14,6 +14,6 @@ public sealed class BoxCollider2D : Collider2D
         set { sizeValue = new Vector2(MathF.Abs(value.X), MathF.Abs(value.Y)); ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes) =>
+    internal override void BuildShapes(in Affine2 toBody, ShapeSink shapes) =>
         ShapeFactory.Box(toBody, offset, sizeValue.X * 0.5f, sizeValue.Y * 0.5f, shapes);
 }

@@ -24,7 +24,7 @@ public sealed class CapsuleCollider2D : Collider2D
         set { directionValue = value; ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes)
+    internal override void BuildShapes(in Affine2 toBody, ShapeSink shapes)
     {
         bool vertical = directionValue == CapsuleDirection2D.Vertical;
         float across = vertical ? sizeValue.X : sizeValue.Y;

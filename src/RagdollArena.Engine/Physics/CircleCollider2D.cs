@@ -13,6 +13,6 @@ public sealed class CircleCollider2D : Collider2D
         set { radiusValue = MathF.Abs(value); ShapeChanged(); }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes) =>
+    internal override void BuildShapes(in Affine2 toBody, ShapeSink shapes) =>
         ShapeFactory.Circle(toBody.Apply(offset), radiusValue * MathF.Max(toBody.scaleX, toBody.scaleY), shapes);
 }

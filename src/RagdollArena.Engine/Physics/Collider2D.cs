@@ -136,5 +136,5 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>Adds this collider's shapes, in the body's frame, to <paramref name="shapes"/>; none when degenerate.</summary>
-    internal abstract void BuildShapes(in Affine2 toBody, List<Shape> shapes);
+    internal abstract void BuildShapes(in Affine2 toBody, ShapeSink shapes);
 }

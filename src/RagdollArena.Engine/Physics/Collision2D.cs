@@ -11,7 +11,8 @@ public sealed class Collision2D
 {
     public const int MaxContacts = 10;
 
-    private readonly ContactPoint2D[] points = new ContactPoint2D[MaxContacts];
+    // Most messages carry one or two points: the array grows towards MaxContacts only when one carries more.
+    private ContactPoint2D[] points = new ContactPoint2D[2];
 
     /// <summary>The other collider.</summary>
     public Collider2D collider { get; private set; } = null!;
@@ -47,6 +48,8 @@ public sealed class Collision2D
 
     internal void AddPoint(Vector2 point, Vector2 normal)
     {
-        if (contactCount < MaxContacts) points[contactCount++] = new ContactPoint2D(point, normal, collider, otherCollider);
+        if (contactCount == MaxContacts) return;
+        if (contactCount == points.Length) Array.Resize(ref points, Math.Min(MaxContacts, points.Length * 2));
+        points[contactCount++] = new ContactPoint2D(point, normal, collider, otherCollider);
     }
 }

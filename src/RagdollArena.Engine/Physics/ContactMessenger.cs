@@ -51,14 +51,18 @@ internal sealed class ContactMessenger
     }
 
     private readonly Runtime runtime;
-    private List<Raw> incoming = new(64), processing = new(64);
-    private readonly Dictionary<long, Pair> pairs = new();
-    private readonly List<TriggerPair> triggers = new();
-    private readonly List<Message> messages = new(64);
-    private readonly List<Point> points = new(64);
+    // Sized for a busy fight from the start, so that they do not grow in the middle of one.
+    private List<Raw> incoming = new(256), processing = new(256);
+    private readonly Dictionary<long, Pair> pairs = new(512);
+    private readonly List<TriggerPair> triggers = new(64);
+    private readonly List<Message> messages = new(256);
+    private readonly List<Point> points = new(256);
     private readonly List<Collision2D> pool = new();
     private readonly List<Behaviour> receivers = new(8);
     private int poolUsed, stamp;
+
+    /// <summary>Bytes allocated here while Aether was calling back (the list of reports growing): the engine's, not the library's.</summary>
+    internal long allocatedInCallbacks;
 
     public ContactMessenger(Runtime runtime) => this.runtime = runtime;
 
@@ -81,6 +85,12 @@ internal sealed class ContactMessenger
             raw.normal = normal;
             raw.p0 = p[0];
             raw.p1 = p[1];
+        }
+        if (incoming.Count == incoming.Capacity)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            incoming.Capacity *= 2;
+            allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         incoming.Add(raw);
     }

@@ -23,6 +23,13 @@ internal sealed class PhysicsQueries
     private Vector2 hitPoint, hitNormal;
     private float hitFraction;
 
+    // Aether's shape overlap test builds both shapes' vertex arrays afresh on every call; they are kept here instead,
+    // per shape (made with its fixture, dropped when the engine reshapes or removes it) and per probe radius.
+    private const int MaxKept = 16384;
+    private readonly Dictionary<Shape, DistanceProxy> shapeProxies = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<float, DistanceProxy> probeProxies = new();
+    private DistanceProxy probeProxy;
+
     public PhysicsQueries(PhysicsWorld2D owner)
     {
         this.owner = owner;
@@ -34,7 +41,7 @@ internal sealed class PhysicsQueries
     public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask)
     {
         if (!(radius > 0f) || !float.IsFinite(radius)) return OverlapPoint(point, layerMask);
-        probe.Radius = radius;
+        probeProxy = ProbeProxy(radius);
         probeTransform = new AetherTransform(point, 0f);
         queryMask = layerMask;
         found = null;
@@ -101,7 +108,7 @@ internal sealed class PhysicsQueries
     {
         if (!Accepts(fixture, out var collider)) return true;
         fixture.Body.GetTransform(out var xf);
-        if (!Collision.TestOverlap(fixture.Shape, 0, probe, 0, ref xf, ref probeTransform)) return true;
+        if (!OverlapsProbe(fixture.Shape, ref xf)) return true;
         if (collected != null)
         {
             if (!collected.Contains(collider)) collected.Add(collider);
@@ -110,6 +117,42 @@ internal sealed class PhysicsQueries
         found = collider;
         return false;
     }
+
+    /// <summary>Aether's shape overlap test of the shape against the probe circle, on kept vertex arrays.</summary>
+    private bool OverlapsProbe(Shape shape, ref AetherTransform xf)
+    {
+        var input = new DistanceInput
+        {
+            ProxyA = ShapeProxy(shape),
+            ProxyB = probeProxy,
+            TransformA = xf,
+            TransformB = probeTransform,
+            UseRadii = true,
+        };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * Settings.Epsilon;
+    }
+
+    private DistanceProxy ShapeProxy(Shape shape)
+    {
+        if (shapeProxies.TryGetValue(shape, out var kept)) return kept;
+        if (shapeProxies.Count >= MaxKept) shapeProxies.Clear();
+        return shapeProxies[shape] = new DistanceProxy(shape, 0);
+    }
+
+    private DistanceProxy ProbeProxy(float radius)
+    {
+        if (probeProxies.TryGetValue(radius, out var kept)) return kept;
+        if (probeProxies.Count >= MaxKept) probeProxies.Clear();
+        probe.Radius = radius;
+        return probeProxies[radius] = new DistanceProxy(probe, 0);
+    }
+
+    /// <summary>Keeps the vertices of a shape just put in the simulation, so that no query has to make them mid-fight.</summary>
+    public void Prepare(Shape shape) => ShapeProxy(shape);
+
+    /// <summary>The shape was changed in place or left the simulation: its kept vertices are stale.</summary>
+    public void Forget(Shape shape) => shapeProxies.Remove(shape);
 
     private bool OnPointCandidate(Fixture fixture)
     {

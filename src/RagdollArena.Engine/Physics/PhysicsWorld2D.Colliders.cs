@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld2D
         c.attachedTo = rb;
         c.body = body;
         c.builtFrame = FrameOf(c);
-        shapeScratch.Clear();
+        shapeScratch.Clear(outlines: false);
         c.BuildShapes(c.builtFrame, shapeScratch);
         AddFixtures(c);
         colliders.Add(c);
@@ -102,8 +102,9 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>Drops a collider whose body left the world along with its shapes.</summary>
-    private static void Forget(Collider2D c)
+    private void Forget(Collider2D c)
     {
+        foreach (var f in c.fixtures) queries.Forget(f.Shape);
         c.fixtures.Clear();
         c.attachedTo?.colliders.Remove(c);
         c.attachedTo = null;
@@ -131,7 +132,7 @@ public sealed partial class PhysicsWorld2D
     {
         RemoveFixtures(c);
         c.builtFrame = FrameOf(c);
-        shapeScratch.Clear();
+        shapeScratch.Clear(outlines: false);
         c.BuildShapes(c.builtFrame, shapeScratch);
         AddFixtures(c);
         c.attachedTo?.ApplyMass();
@@ -146,29 +147,18 @@ public sealed partial class PhysicsWorld2D
         var frame = FrameOf(c);
         if (!frame.isFinite || (!force && frame.NearlyEquals(c.builtFrame))) return;
         c.builtFrame = frame;
-        shapeScratch.Clear();
+        shapeScratch.Clear(outlines: true);
         c.BuildShapes(frame, shapeScratch);
-        if (!SameKinds(c.fixtures, shapeScratch))
+        if (!shapeScratch.Fits(c.fixtures))
         {
             RemoveFixtures(c);
+            shapeScratch.Clear(outlines: false);
+            c.BuildShapes(frame, shapeScratch);
             AddFixtures(c);
             c.attachedTo?.ApplyMass();
             return;
         }
-        for (int i = 0; i < shapeScratch.Count; i++)
-        {
-            var target = c.fixtures[i].Shape;
-            switch (shapeScratch[i])
-            {
-                case CircleShape circle:
-                    target.Radius = circle.Radius;
-                    ((CircleShape)target).Position = circle.Position;
-                    break;
-                case PolygonShape polygon:
-                    ((PolygonShape)target).Vertices = polygon.Vertices;
-                    break;
-            }
-        }
+        shapeScratch.WriteInto(c.fixtures, queries);
         var body = c.body!;
         c.attachedTo?.ApplyMass();
         // Refresh the broad-phase boxes and let resting neighbours notice.
@@ -200,17 +190,18 @@ public sealed partial class PhysicsWorld2D
         if (!c.builtFrame.isFinite)
         {
             runtime.log.Warning($"The collider on '{c.name}' has a non-finite position or scale; it has no shape until that is fixed.");
-            shapeScratch.Clear();
+            shapeScratch.Clear(outlines: false);
         }
-        foreach (var shape in shapeScratch)
+        foreach (var shape in shapeScratch.shapes)
         {
             var f = body.CreateFixture(shape);
+            queries.Prepare(f.Shape);
             f.Tag = c;
             f.Friction = c.friction;
             f.Restitution = c.bounciness;
             c.fixtures.Add(f);
         }
-        shapeScratch.Clear();
+        shapeScratch.Clear(outlines: false);
         ApplyFilter(c);
     }
 
@@ -223,19 +214,14 @@ public sealed partial class PhysicsWorld2D
 
     internal static bool IsTrigger(Fixture f) => f.Tag is Collider2D { isTrigger: true };
 
-    private static void RemoveFixtures(Collider2D c)
+    private void RemoveFixtures(Collider2D c)
     {
         foreach (var f in c.fixtures)
+        {
             f.Body?.Remove(f);
+            queries.Forget(f.Shape);
+        }
         c.fixtures.Clear();
-    }
-
-    private static bool SameKinds(List<Fixture> fixtures, List<Shape> shapes)
-    {
-        if (fixtures.Count != shapes.Count) return false;
-        for (int i = 0; i < shapes.Count; i++)
-            if (fixtures[i].Shape.ShapeType != shapes[i].ShapeType) return false;
-        return true;
     }
 
     /// <summary>The map from the collider's local space to its body's frame (the world's, for static colliders).</summary>

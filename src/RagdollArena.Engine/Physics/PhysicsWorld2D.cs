@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
 {
     private readonly Runtime runtime;
     private readonly World world;
+    internal readonly FilteredBroadPhase broadPhase = new();
     internal readonly Body staticBody;
     internal readonly LayerCollisionMatrix layers = new();
     internal readonly ContactMessenger messenger;
@@ -23,7 +24,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private readonly List<Collider2D> colliders = new();
     private readonly List<Rigidbody2D> moves = new();
     private readonly List<Joint2D> pendingJoints = new();
-    private readonly List<Shape> shapeScratch = new();
+    private readonly ShapeSink shapeScratch = new();
     private int nextColliderId;
     private int writeStamp;
 
@@ -34,7 +35,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
-        world = new World(new Vector2(0f, -9.81f));
+        world = new World(broadPhase) { Gravity = new Vector2(0f, -9.81f) };
         staticBody = world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
         messenger = new ContactMessenger(runtime);
         queries = new PhysicsQueries(this);
@@ -68,6 +69,12 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     internal int stepIndex;
     public int colliderCount => colliders.Count;
 
+    /// <summary>
+    /// Bytes allocated on this thread inside Aether's steps, less what the engine's own callbacks allocated meanwhile:
+    /// the physics library's own garbage (its position solver's closure, its contact pool growing).
+    /// </summary>
+    internal long libraryAllocatedBytes;
+
     public void FixedStep(float dt)
     {
         if (dt <= 0f) return;
@@ -76,11 +83,20 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
         AttachPendingJoints();
         PrepareMoves(dt);
         SweepFastBodies(dt);
-        world.Step(dt);
+        StepAether(dt);
         FinishMoves(dt);
         stepIndex++;
         WriteTransforms();
         messenger.Deliver();
+    }
+
+    private void StepAether(float dt)
+    {
+        long ours = broadPhase.allocatedInCallbacks + messenger.allocatedInCallbacks;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(dt);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        libraryAllocatedBytes += allocated - (broadPhase.allocatedInCallbacks + messenger.allocatedInCallbacks - ours);
     }
 
     // ---- layers ----

@@ -28,7 +28,7 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
-    internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes)
+    internal override void BuildShapes(in Affine2 toBody, ShapeSink shapes)
     {
         var v = new Vertices(pointsValue.Length);
         foreach (var p in pointsValue) v.Add(toBody.Apply(p + offset));

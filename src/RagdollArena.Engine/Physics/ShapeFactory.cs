@@ -12,14 +12,14 @@ internal static class ShapeFactory
     private const float MinSize = 1e-4f;
     private const float MinArea = 1e-8f;
 
-    public static void Circle(Vector2 center, float radius, List<Shape> into)
+    public static void Circle(Vector2 center, float radius, ShapeSink into)
     {
         if (!(radius >= MinSize) || !float.IsFinite(radius)) return;
-        into.Add(new CircleShape(radius, 1f) { Position = center });
+        into.Circle(center, radius);
     }
 
     /// <summary>A box with half extents (hx, hy) about <paramref name="center"/>, in collider-local space.</summary>
-    public static void Box(in Affine2 map, Vector2 center, float hx, float hy, List<Shape> into)
+    public static void Box(in Affine2 map, Vector2 center, float hx, float hy, ShapeSink into)
     {
         if (!(hx >= MinSize * 0.5f) || !(hy >= MinSize * 0.5f)) return;
         var v = new Vertices(4)
@@ -38,7 +38,7 @@ internal static class ShapeFactory
     /// it, 2·radius·tan 30° wide. It spans the capsule's full length and width and its ends hold 0.4 % more area
     /// than half discs; one piece collides far cheaper than a box and two circles.
     /// </summary>
-    public static void Capsule(Vector2 centre, Vector2 halfAxis, float radius, List<Shape> into)
+    public static void Capsule(Vector2 centre, Vector2 halfAxis, float radius, ShapeSink into)
     {
         float length = halfAxis.Length();
         if (!(radius >= MinSize * 0.5f) || !float.IsFinite(radius) || !(length > 0f) || !float.IsFinite(length)) return;
@@ -58,7 +58,7 @@ internal static class ShapeFactory
     private const float TipWidth = 0.57735027f;
 
     /// <summary>Any simple outline (either winding); concave ones are split into convex pieces.</summary>
-    public static void Outline(Vertices v, List<Shape> into)
+    public static void Outline(Vertices v, ShapeSink into)
     {
         RemoveDuplicates(v);
         if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < MinArea) return;
@@ -80,11 +80,11 @@ internal static class ShapeFactory
         foreach (var p in parts) ConvexPolygon(p, into);
     }
 
-    private static void ConvexPolygon(Vertices v, List<Shape> into)
+    private static void ConvexPolygon(Vertices v, ShapeSink into)
     {
         if (v.Count < 3 || MathF.Abs(v.GetSignedArea()) < MinArea) return;
         v.ForceCounterClockWise();
-        into.Add(new PolygonShape(v, 1f));
+        into.Polygon(v);
     }
 
     private static void RemoveDuplicates(Vertices v)

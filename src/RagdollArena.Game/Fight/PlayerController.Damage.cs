@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
@@ -15,6 +14,7 @@ public sealed partial class PlayerController
     public const float GraceTime = 0.4f;
 
     private WaitForSeconds? graceWait;
+    private Action? endGrace;
 
     /// <summary>
     /// The damage entry point. A living fighter out of its grace time accepts the hit and starts a new grace time;
@@ -25,7 +25,8 @@ public sealed partial class PlayerController
     {
         if (!isCanTakeDame || !isAlive) return;
         isCanTakeDame = false;
-        StartCoroutine(TakeDameRoutine());
+        // Every accepted hit starts a grace time: the wait and the call are kept, and the routine behind it is reused.
+        RunAfter(graceWait ??= new WaitForSeconds(GraceTime), endGrace ??= EndGrace);
         if (dame > 0f)
         {
             if (!isDemo)
@@ -54,12 +55,7 @@ public sealed partial class PlayerController
         if (heathBar != null) heathBar.value = heathPoint;
     }
 
-    private IEnumerator TakeDameRoutine()
-    {
-        // One wait for every hit: a fighter in the horde takes many.
-        yield return graceWait ??= new WaitForSeconds(GraceTime);
-        isCanTakeDame = true;
-    }
+    private void EndGrace() => isCanTakeDame = true;
 
     private void OnPlayerDie()
     {

@@ -10,15 +10,24 @@ public sealed partial class PlayerController
 {
     public const float InvincibleAlpha = 0.3f;
 
-    public void OnStun(float time) => StartCoroutine(OnGetStun(time));
+    private WaitForSeconds? stunWait;
+    private Action? endStun;
 
-    /// <summary>Every body part and the weapon stand still for <paramref name="time"/> seconds.</summary>
-    private IEnumerator OnGetStun(float time)
+    /// <summary>
+    /// Every body part and the weapon stand still for <paramref name="time"/> seconds. A trap stuns once for each part
+    /// that enters it: the wait and the call are kept, and the routine behind them is reused.
+    /// </summary>
+    public void OnStun(float time)
     {
+        if (stunWait == null || stunWait.seconds != time) stunWait = new WaitForSeconds(time);
+        if (!RunAfter(stunWait, endStun ??= EndStun)) return;
         stunEffect?.Play();
         SetBodyType(listRg, RigidbodyType2D.Static);
         SetBodyType(_listWeaponRg, RigidbodyType2D.Static);
-        yield return new WaitForSeconds(time);
+    }
+
+    private void EndStun()
+    {
         SetBodyType(listRg, RigidbodyType2D.Dynamic);
         SetBodyType(_listWeaponRg, RigidbodyType2D.Dynamic);
     }
@@ -113,7 +122,12 @@ public sealed partial class PlayerController
         foreach (var c in _listColliderBody) c.gameObject.layer = layer;
     }
 
-    private static void SetBodyType(IEnumerable<Rigidbody2D> bodies, RigidbodyType2D type)
+    private static void SetBodyType(List<Rigidbody2D> bodies, RigidbodyType2D type)
+    {
+        foreach (var rb in bodies) rb.bodyType = type;
+    }
+
+    private static void SetBodyType(Rigidbody2D[] bodies, RigidbodyType2D type)
     {
         foreach (var rb in bodies) rb.bodyType = type;
     }

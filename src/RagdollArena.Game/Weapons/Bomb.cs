@@ -30,6 +30,7 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
     public AudioClip? boomSound;
 
     private WaitForSeconds? life, blast;
+    private Coroutine? blasting;
     private int soundFrame = -1;
 
     float IProjectile.Damage { get => dame; set => dame = value; }
@@ -52,7 +53,7 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
     private IEnumerator ActiveDuration()
     {
         yield return Projectile.Wait(ref life, lifeDuration);
-        StartCoroutine(Kabooom());
+        Explode();
     }
 
     public void OnShot(Vector2 direction)
@@ -74,7 +75,7 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
             var point = BlastHit.FirstPoint(collision, transform);
             var struck = Body.Of(other);
             struck?.OnGetDame(dame, point, true, null, byPlayer1);
-            StartCoroutine(Kabooom());
+            Explode();
             var away = new Vector3(point, 0f) - transform.position;
             if (away.LengthSquared() < 1e-12f) return;
             away.Normalize();
@@ -82,17 +83,34 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
         }
         else if (other.CompareTag(Weapon.WeaponTag))
         {
-            StartCoroutine(Kabooom());
+            Explode();
             Body.Of(other)?.OnGetDame(dame, Vector2.Zero, false, null, byPlayer1);
         }
-        else if (other.CompareTag(BulletTag) || other.CompareTag(TrapTag)) StartCoroutine(Kabooom());
+        else if (other.CompareTag(BulletTag) || other.CompareTag(TrapTag)) Explode();
     }
 
     /// <summary>
     /// The explosion; every start plays the sound (once a frame, however many contacts start it together) and the
-    /// first to end switches the bomb off.
+    /// first to end switches the bomb off. A start while it runs changes nothing else (the first ends it): it only
+    /// blasts again instead of queueing a routine that would never get to its end.
     /// </summary>
+    private void Explode()
+    {
+        if (blasting is { isDone: false }) Blast();
+        else blasting = StartCoroutine(Kabooom());
+    }
+
     private IEnumerator Kabooom()
+    {
+        Blast();
+        yield return Projectile.Wait(ref blast, ExplosionTime);
+        explosion?.SetActive(false);
+        if (bombSprite != null) bombSprite.enabled = true;
+        if (rg != null) rg.bodyType = RigidbodyType2D.Dynamic;
+        gameObject.SetActive(false);
+    }
+
+    private void Blast()
     {
         exploding = true;
         if (boomSound != null && soundFrame != Time.frameCount)
@@ -105,10 +123,5 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
         if (bombSprite != null) bombSprite.enabled = false;
         effectFire?.SetActive(false);
         explosion?.SetActive(true);
-        yield return Projectile.Wait(ref blast, ExplosionTime);
-        explosion?.SetActive(false);
-        if (bombSprite != null) bombSprite.enabled = true;
-        if (rg != null) rg.bodyType = RigidbodyType2D.Dynamic;
-        gameObject.SetActive(false);
     }
 }

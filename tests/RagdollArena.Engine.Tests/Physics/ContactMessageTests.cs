@@ -38,6 +38,34 @@ public class ContactMessageTests
     }
 
     [Fact]
+    public void An_enter_carries_the_points_of_every_piece_that_touches()
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Floor();
+        // Two legs of a level table land in the same step: two pieces, two points each.
+        var table = f.Make("table", new Vector2(0f, 0.6f), go =>
+        {
+            go.AddComponent<Rigidbody2D>().freezeRotation = true;
+            go.AddComponent<PolygonCollider2D>().points = new Vector2[]
+            {
+                new(-0.75f, -0.25f), new(-0.45f, -0.25f), new(-0.45f, 0f), new(0.45f, 0f),
+                new(0.45f, -0.25f), new(0.75f, -0.25f), new(0.75f, 0.25f), new(-0.75f, 0.25f),
+            };
+        });
+        var points = new List<ContactPoint2D>();
+        table.AddComponent<ContactLog>().onEnter = c =>
+        {
+            for (int i = 0; i < c.contactCount; i++) points.Add(c.GetContact(i));
+        };
+
+        f.Step(60);
+
+        Assert.Equal(4, points.Count);
+        Assert.Equal(2, points.Count(p => p.point.X < 0f));
+        Assert.All(points, p => Assert.InRange(p.point.Y, -0.05f, 0.05f));
+    }
+
+    [Fact]
     public void Messages_reach_the_colliders_object_and_its_rigid_bodys_object()
     {
         using var f = new PhysicsWorldFixture();

@@ -70,4 +70,31 @@ public class QueryTests
         Assert.Equal(0, Physics2D.OverlapCircle(new Vector2(1f, -6f), 1.2f, results));
         Assert.Empty(results);
     }
+
+    [Fact]
+    public void OverlapCircle_follows_a_collider_reshaped_in_place_and_allocates_nothing_once_warm()
+    {
+        using var f = new PhysicsWorldFixture();
+        var wall = f.Make("wall", Vector2.Zero, go => go.AddComponent<BoxCollider2D>().size = new Vector2(2f, 2f));
+        var ball = f.Make("ball", new Vector2(6f, 0f), go => go.AddComponent<CircleCollider2D>().radius = 0.5f);
+        f.Step();
+        var results = new List<Collider2D>();
+        Assert.Equal("wall", Physics2D.OverlapCircle(new Vector2(1.4f, 0f), 0.5f)?.gameObject.name);
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(1.4f, 0f), 0.3f));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(6f, 1.2f), 0.5f));
+
+        // A change of scale reshapes both colliders in place (the same Aether shapes, new outlines).
+        wall.transform.localScale = new Vector3(2f, 1f, 1f);
+        ball.transform.localScale = new Vector3(2f, 2f, 1f);
+        f.Step();
+        Assert.Equal("wall", Physics2D.OverlapCircle(new Vector2(2.2f, 0f), 0.3f)?.gameObject.name);
+        Assert.Equal("ball", Physics2D.OverlapCircle(new Vector2(6f, 1.2f), 0.5f)?.gameObject.name);
+
+        int Both() => Physics2D.OverlapCircle(new Vector2(4f, 0f), 1.5f, results)
+                      + (Physics2D.OverlapCircle(new Vector2(2.2f, 0f), 0.3f) != null ? 1 : 0);
+        Assert.Equal(2, Both());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Both();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
