@@ -119,7 +119,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         PhysicsDebug = new PhysicsDebugLayer(Session.Runtime, Content);
         // Below any layer added before Run.
         Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, PhysicsDebug, Ui });
-        input = InputDevices.ForWindow(EventSystem.Of(Session.Runtime), log);
+        input = InputDevices.ForWindow(Session.Runtime, log);
         Session.Runtime.SetService<Engine.Platform.IPlatformShell>(Shell = new DesktopShell(log));
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -145,8 +145,11 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         if (gameTime.TotalGameTime == TimeSpan.Zero && gameTime.ElapsedGameTime == TimeSpan.Zero) return;
         if (LimitReached()) return;
         if (input != null && windowToScreen != null && !options.Headless)
+        {
+            input.Bindings.Refresh(GameBoot.Bindings(Session.Runtime), GameBoot.TwoPeople(Session.Runtime));
             input.Update(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(PlayerIndex.One), GamePad.GetState(PlayerIndex.Two),
                 TouchPanel.GetState(), Camera.screenSize, windowToScreen);
+        }
         Session.Tick();
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;

@@ -7,6 +7,7 @@ using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
@@ -78,6 +79,31 @@ public static class GameBoot
         var results = runtime.Service<FightResults>();
         return (results.player1Weapon, results.player1Skills);
     }
+
+    /// <summary>The runtime's key bindings: which keys the host turns into each player's sticks.</summary>
+    public static KeyBindings Bindings(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return KeyBindings.current;
+    }
+
+    /// <summary>Whether the fight on (or the one chosen next) is two people's: the right-hand keys are then player 2's.</summary>
+    public static bool TwoPeople(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return FightMode.current.people > 1;
+    }
+
+    /// <summary>How far up (0..1 of a unit direction) a stick must point to count as up, for a press and for the hold alike.</summary>
+    public const float JumpUp = PlayerDirection.JumpUp;
+
+    /// <summary>A fresh press of up on keys or a pad by <paramref name="person"/> (0 player 1, 1 player 2), for the next frame.</summary>
+    public static void PressJump(Runtime runtime, int person) =>
+        runtime.Service<ControlInput>().PressJump(person, runtime.time.frameCount + 1);
+
+    /// <summary>A key went down (by the host's name for it), for the next frame: the controls panel binds it.</summary>
+    public static void PressKey(Runtime runtime, string name) =>
+        runtime.Service<ControlInput>().PressKey(name, runtime.time.frameCount + 1);
 
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
     public static SpriteLibrary BuildArt(Log log)
