@@ -3,11 +3,11 @@ namespace RagdollArena.Game.Controls;
 /// <summary>How the controls panel and its messages name the actions.</summary>
 public static class ActionNames
 {
-    /// <summary>"player 1's aim left", for a sentence.</summary>
+    /// <summary>"Player 1's aim left", for a sentence.</summary>
     public static string Of(ControlAction action) => $"{Player(action)}'s {Verb(action)}";
 
     /// <summary>"Player 1" or "Player 2".</summary>
-    public static string Player(ControlAction action) => action >= ControlAction.Player2Up ? "player 2" : "player 1";
+    public static string Player(ControlAction action) => action >= ControlAction.Player2Up ? "Player 2" : "Player 1";
 
     /// <summary>"move up", "aim left", "up".</summary>
     public static string Verb(ControlAction action) => action switch
