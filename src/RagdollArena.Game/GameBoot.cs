@@ -105,6 +105,13 @@ public static class GameBoot
     public static void PressKey(Runtime runtime, string name) =>
         runtime.Service<ControlInput>().PressKey(name, runtime.time.frameCount + 1);
 
+    /// <summary>Gamepad <paramref name="pad"/> (0 the first) was pulled out: a running fight pauses and says so.</summary>
+    public static void PadUnplugged(Runtime runtime, int pad)
+    {
+        runtime.MakeCurrent();
+        FightSceneController.Instance?.PauseForUnpluggedPad(pad);
+    }
+
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
     public static SpriteLibrary BuildArt(Log log)
     {

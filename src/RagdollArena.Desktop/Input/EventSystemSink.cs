@@ -5,7 +5,7 @@ using RagdollArena.Game;
 
 namespace RagdollArena.Desktop.Input;
 
-/// <summary>Queues device input on a runtime's event system, which dispatches it in the next tick; jumps and key names go to the game.</summary>
+/// <summary>Queues device input on a runtime's event system, which dispatches it in the next tick; jumps, key names and unplugged pads go to the game.</summary>
 public sealed class EventSystemSink : IPointerSink
 {
     private readonly EventSystem events;
@@ -34,5 +34,10 @@ public sealed class EventSystemSink : IPointerSink
     public void KeyName(string name)
     {
         if (runtime != null) GameBoot.PressKey(runtime, name);
+    }
+
+    public void PadUnplugged(int pad)
+    {
+        if (runtime != null) GameBoot.PadUnplugged(runtime, pad);
     }
 }

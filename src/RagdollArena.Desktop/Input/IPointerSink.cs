@@ -28,4 +28,7 @@ public interface IPointerSink
 
     /// <summary>A key went down, by its name (<c>Keys.ToString()</c>), for the controls panel to bind.</summary>
     void KeyName(string name) { }
+
+    /// <summary>Gamepad <paramref name="pad"/> (0 the first, 1 the second) was connected and is not any more.</summary>
+    void PadUnplugged(int pad) { }
 }

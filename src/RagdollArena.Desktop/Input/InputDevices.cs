@@ -13,7 +13,8 @@ namespace RagdollArena.Desktop.Input;
 /// the first pad's left thumbstick and the right-hand keys (the arrows) / its right thumbstick become fingers on the move
 /// and aim joystick areas; either thumbstick of the second pad holds its own finger on the aim area (the second
 /// player's side); menu keys (of both pads) are sent once per press; fresh presses of up are jumps
-/// (<see cref="JumpPresses"/>) and every key that goes down is named (<see cref="KeyPresses"/>). While a menu has the
+/// (<see cref="JumpPresses"/>), every key that goes down is named (<see cref="KeyPresses"/>) and a pad that stops
+/// being connected is reported. While a menu has the
 /// focus (<see cref="IPointerSink.MenuHasFocus"/>) the sticks rest and the arrows, D-pad and left stick move the focus
 /// instead. The mouse between presses hovers, and its wheel scrolls.
 /// </summary>
@@ -30,6 +31,7 @@ public sealed class InputDevices
     private readonly JumpPresses jumps = new();
     private readonly KeyPresses keyNames = new();
     private readonly ClickLatch? clicks;
+    private bool padConnected, secondPadConnected;
 
     /// <param name="clicks">presses the OS reported between frames, so a click shorter than a frame is not lost</param>
     public InputDevices(IPointerSink sink, ClickLatch? clicks = null)
@@ -88,6 +90,10 @@ public sealed class InputDevices
         var second = StickDirection.FromThumbstick(Further(secondPad.ThumbSticks.Left, secondPad.ThumbSticks.Right), SecondPad.IsDown, out held);
         SecondPad.Update(held && sticks, second, screen, sink);
         jumps.Update(keyboard, pad, secondPad, Bindings, padMove, second, sticks, sink);
+        if (padConnected && !pad.IsConnected) sink.PadUnplugged(0);
+        if (secondPadConnected && !secondPad.IsConnected) sink.PadUnplugged(1);
+        padConnected = pad.IsConnected;
+        secondPadConnected = secondPad.IsConnected;
         keyNames.Update(keyboard, sink);
 
         menuKeys.Update(keyboard, pad, sink);

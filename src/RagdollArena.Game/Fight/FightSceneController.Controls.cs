@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Services;
 using RagdollArena.Game.UI;
@@ -23,6 +24,18 @@ public sealed partial class FightSceneController
         Time.timeScale = 0f;
         // A player who pauses may be about to close the game: what it earned goes to disk now.
         Prefs.Save();
+    }
+
+    /// <summary>
+    /// A gamepad was pulled out: a fight still going and not paused pauses, with the notice on the pause panel. False
+    /// when nothing was paused.
+    /// </summary>
+    public bool PauseForUnpluggedPad(int pad)
+    {
+        if (!isFirstTime || Time.timeScale <= 0f || pausePanel == null || pausePanel.activeSelf) return false;
+        OnButtonPauseClick();
+        pausePanel.GetComponentInChildren<UnpluggedNotice>()?.Show(pad);
+        return true;
     }
 
     public void OnButtonResumeClick()

@@ -45,6 +45,9 @@ internal static class FightPanels
             () => controller()?.OnButtonBackClick(), "button_blue");
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
             () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
+        var unplugged = UiKit.Label(screen.transform.GetComponent<UIRect>()!, "", new Vector2(0.5f, 1f), new Vector2(0f, -20f),
+            new Vector2(1200f, 34f), 24f, UiKit.Gold);
+        unplugged.gameObject.AddComponent<Controls.UnpluggedNotice>().label = unplugged;
         var controls = ControlsPanel.Build(root);
         UiKit.Button(panel, "Controls", new Vector2(1f, 1f), new Vector2(-110f, -56f), new Vector2(170f, 56f),
             () => controls.Open(screen), "button_blue");
