@@ -53,7 +53,17 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Storage hooks: right after each frame's fixed steps, after a scene swap, and on dispose.</summary>
     internal event Action? FixedStepsDone, SceneSwapped, Disposing;
 
+    /// <summary>A scene swap has destroyed the old scene's objects and is about to build the new one.</summary>
+    internal event Action? SceneCleared;
+
     internal void OnSceneSwapped() => SceneSwapped?.Invoke();
+    internal void OnSceneCleared() => SceneCleared?.Invoke();
+
+    /// <summary>
+    /// Decides each frame's length (real seconds, before the time scale) from the clock's advance since the last
+    /// frame; null, or one that throws, leaves the clock's. A replay plays its fight with the lengths it recorded.
+    /// </summary>
+    public Func<double, double>? frameLength { get; set; }
 
     public void Dispose()
     {
@@ -83,7 +93,7 @@ public sealed partial class Runtime : IDisposable
     {
         MakeCurrent();
         double now = clock.now;
-        time.BeginFrame(now - lastClock);
+        time.BeginFrame(FrameLength(now - lastClock));
         lastClock = now;
 
         FlushStarts();
@@ -101,6 +111,20 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestroys();
         scenes.StepPendingLoad();
+    }
+
+    private double FrameLength(double clockDelta)
+    {
+        if (frameLength == null) return clockDelta;
+        try
+        {
+            return frameLength(clockDelta);
+        }
+        catch (Exception e)
+        {
+            log.Exception(e, "frame length");
+            return clockDelta;
+        }
     }
 
     private void RunFixedSteps()
