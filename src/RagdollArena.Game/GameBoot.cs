@@ -12,6 +12,7 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Progression;
+using RagdollArena.Game.Replays;
 
 namespace RagdollArena.Game;
 
@@ -110,6 +111,33 @@ public static class GameBoot
     {
         runtime.MakeCurrent();
         FightSceneController.Instance?.PauseForUnpluggedPad(pad);
+    }
+
+    /// <summary>
+    /// Plays the replay in <paramref name="text"/> (a file's, for the command line) in the fight scene; false, with the
+    /// reason for the player, when it is damaged, not a replay or another version's, and then nothing loads.
+    /// </summary>
+    public static bool StartReplay(Runtime runtime, string? text, out string problem)
+    {
+        runtime.MakeCurrent();
+        var replay = ReplayFile.Read(text, out problem);
+        if (replay == null) return false;
+        FightTape.current.Watch(replay);
+        return true;
+    }
+
+    /// <summary>A replay has played to its end (it then stands still until the player leaves it).</summary>
+    public static bool ReplayFinished(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return FightTape.current.player is { finished: true };
+    }
+
+    /// <summary>Engine frames to run for one frame of the host: 2 while a replay plays at double speed, else 1.</summary>
+    public static int FramesPerUpdate(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return FightTape.current.framesPerUpdate;
     }
 
     /// <summary>Defines and rasterises every sprite of the game once.</summary>

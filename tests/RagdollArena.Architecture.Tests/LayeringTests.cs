@@ -30,7 +30,7 @@ public sealed class LayeringTests
     /// <summary>The engine alone: its namespaces' slices, without the game's and the host's.</summary>
     private static readonly ArchUnitNET.Domain.Architecture EngineCode = new ArchLoader().LoadAssemblies(EngineAssembly).Build();
 
-    internal static readonly string[] RuntimeFolders = ["Core", "Fight", "Weapons", "Modes", "Progression", "UI", "Services", "Hazards", "Controls"];
+    internal static readonly string[] RuntimeFolders = ["Core", "Fight", "Weapons", "Modes", "Progression", "UI", "Services", "Hazards", "Controls", "Replays"];
 
     private static IObjectProvider<IType> InNamespaces(string description, params string[] patterns)
     {

@@ -65,6 +65,12 @@ public sealed partial class Runtime : IDisposable
     /// </summary>
     public Func<double, double>? frameLength { get; set; }
 
+    /// <summary>
+    /// Holds the world: while set, a frame runs only the input systems (the UI takes presses and keys) and the draw
+    /// systems, and no time passes; nothing else of it runs, not even with a zero time. A paused replay is held so.
+    /// </summary>
+    public bool frozen { get; set; }
+
     public void Dispose()
     {
         Disposing?.Invoke();
@@ -92,6 +98,11 @@ public sealed partial class Runtime : IDisposable
     public void Tick()
     {
         MakeCurrent();
+        if (frozen)
+        {
+            FrozenTick();
+            return;
+        }
         double now = clock.now;
         time.BeginFrame(FrameLength(now - lastClock));
         lastClock = now;
@@ -109,6 +120,16 @@ public sealed partial class Runtime : IDisposable
         RunSystems(drawSystems);
         routines.RunEndOfFrame();
 
+        ProcessDestroys();
+        scenes.StepPendingLoad();
+    }
+
+    private void FrozenTick()
+    {
+        // The time held away is not owed to the world when it goes on.
+        lastClock = clock.now;
+        RunSystems(inputSystems);
+        RunSystems(drawSystems);
         ProcessDestroys();
         scenes.StepPendingLoad();
     }

@@ -31,17 +31,18 @@ public sealed class TimeState
     }
 
     /// <summary>
-    /// The game-time clocks: taken at one moment and set back at another, what runs on game time from there runs
-    /// exactly as it did (a replay starts its fight where the recorded one started).
+    /// The clocks: taken at one moment and set back at another, what runs on game time or waits in real time from
+    /// there runs exactly as it did (a replay starts its fight where the recorded one started).
     /// </summary>
     public GameClock gameClock
     {
-        get => new(timeD, fixedTimeD, accumulator, frameDeltaTime, unscaledDeltaTime, scale);
+        get => new(timeD, fixedTimeD, accumulator, realtimeD, frameDeltaTime, unscaledDeltaTime, scale);
         set
         {
             timeD = value.time;
             fixedTimeD = value.fixedTime;
             accumulator = value.accumulator;
+            realtimeD = value.realtime;
             frameDeltaTime = value.frameDelta;
             unscaledDeltaTime = value.unscaledDelta;
             timeScale = value.scale;

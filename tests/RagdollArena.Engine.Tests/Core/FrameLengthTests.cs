@@ -2,9 +2,17 @@ using RagdollArena.Engine;
 
 namespace RagdollArena.Engine.Tests.Core;
 
-/// <summary>A runtime whose frames are given their lengths (a replay), and its game clocks set back.</summary>
+/// <summary>A runtime whose frames are given their lengths (a replay), its clocks set back, and the world held.</summary>
 public class FrameLengthTests
 {
+    private sealed class Counter : Behaviour, IFrameSystem
+    {
+        public int updates, lates, inputs;
+        protected internal override void Update() => updates++;
+        protected internal override void LateUpdate() => lates++;
+        public void RunFrame() => inputs++;
+    }
+
     [Fact]
     public void Frames_take_the_lengths_they_are_given_and_one_that_fails_falls_back_to_the_clock()
     {
@@ -21,7 +29,7 @@ public class FrameLengthTests
     }
 
     [Fact]
-    public void Game_clocks_set_back_run_the_same_frames_the_same_way_while_real_time_goes_on()
+    public void Clocks_set_back_run_the_same_frames_the_same_way_again()
     {
         using var host = new HeadlessHost();
         host.RunFrames(7, dt: 0.013f);
@@ -38,10 +46,27 @@ public class FrameLengthTests
             return seen;
         }
         var first = Run();
-        float real = Time.realtimeSinceStartup;
         host.runtime.time.gameClock = clock;
         Assert.Equal((float)clock.time, Time.time);
+        Assert.Equal((float)clock.realtime, Time.realtimeSinceStartup);
         Assert.Equal(first, Run());
-        Assert.True(Time.realtimeSinceStartup > real + 0.6f);
+    }
+
+    [Fact]
+    public void A_held_world_runs_only_its_input_and_no_time_passes_nor_is_owed_afterwards()
+    {
+        using var host = new HeadlessHost();
+        var counter = new GameObject("c").AddComponent<Counter>();
+        host.runtime.AddInputSystem(counter);
+        host.RunFrames(3);
+        var (updates, lates, inputs, steps, time, real) = (counter.updates, counter.lates, counter.inputs, host.runtime.fixedStepCount, Time.time, Time.realtimeSinceStartup);
+        host.runtime.frozen = true;
+        host.RunFrames(30);
+        Assert.Equal((updates, lates, inputs + 30, steps, time, real),
+            (counter.updates, counter.lates, counter.inputs, host.runtime.fixedStepCount, Time.time, Time.realtimeSinceStartup));
+        host.runtime.frozen = false;
+        host.RunFrames(1);
+        Assert.Equal(time + 1 / 60f, Time.time, 5);
+        Assert.Equal(updates + 1, counter.updates);
     }
 }

@@ -7,6 +7,7 @@ using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
+using RagdollArena.Game.Replays;
 using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
@@ -71,8 +72,8 @@ internal static class FightHudBuilder
         LevelHud.BuildBanner(root);
         Hazards.FlashScreen.Build(root);
 
-        hud.changeWeapon = SurvivalOffer(root, () => controller()?.ChangeWeaponButton());
-        hud.changeWeapon1vs1 = DuelOffer(root, () => controller()?.changeWeapon1vs1?.SetWeapon());
+        hud.changeWeapon = SurvivalOffer(root, () => controller()?.Command(FightCommand.TakeSurvivalOffer));
+        hud.changeWeapon1vs1 = DuelOffer(root, () => controller()?.Command(FightCommand.TakeDuelOffer));
         hud.pausePanel = FightPanels.Pause(root, controller, out hud.switchJoystick);
         hud.panelRateGame = FightPanels.RatePrompt(root, controller, LaterFights);
         Action back = () => controller()?.OnButtonBackClick();

@@ -44,7 +44,7 @@ internal static class FightPanels
         UiKit.Button(panel, "Leave fight", new Vector2(0.5f, 0f), new Vector2(170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonBackClick(), "button_blue");
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
-            () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
+            () => controller()?.Command(Replays.FightCommand.SwapSticks), "button_blue").gameObject;
         var unplugged = UiKit.Label(screen.transform.GetComponent<UIRect>()!, "", new Vector2(0.5f, 1f), new Vector2(0f, -20f),
             new Vector2(1200f, 34f), 24f, UiKit.Gold);
         unplugged.gameObject.AddComponent<Controls.UnpluggedNotice>().label = unplugged;
