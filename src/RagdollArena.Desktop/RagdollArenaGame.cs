@@ -123,7 +123,13 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         Session.Runtime.SetService<Engine.Platform.IPlatformShell>(Shell = new DesktopShell(log));
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Session.LoadScene(options.Scene, options.Mode);
+        if (options.Replay == null) Session.LoadScene(options.Scene, options.Mode);
+        else if (!Session.StartReplay(ReplayArgument.Read(options.Replay, out string unread), out string problem))
+        {
+            // Checked before the run; changed on disk since.
+            log.Error(unread.Length > 0 ? unread : $"--replay {options.Replay}: {problem}");
+            Session.LoadScene(null);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -150,7 +156,7 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
             input.Update(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(PlayerIndex.One), GamePad.GetState(PlayerIndex.Two),
                 TouchPanel.GetState(), Camera.screenSize, windowToScreen);
         }
-        Session.Tick();
+        Session.Update();
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;
         Summary.Scene = Session.SceneName;
@@ -220,7 +226,8 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     {
         if (options.Frames is int frames) return Summary.Frames >= frames;
         if (options.Seconds is double seconds) return Session.Frames > 0 && Session.GameTime >= seconds - 1e-4;
-        return false;
+        // A headless replay ends when it has played out.
+        return options.Headless && options.Replay != null && GameBoot.ReplayFinished(Session.Runtime);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

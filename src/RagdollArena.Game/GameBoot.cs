@@ -126,6 +126,9 @@ public static class GameBoot
         return true;
     }
 
+    /// <summary>Why the replay in <paramref name="text"/> cannot be played, in the player's words; null when it can.</summary>
+    public static string? ReplayProblem(string? text) => ReplayFile.Read(text, out string problem) == null ? problem : null;
+
     /// <summary>A replay has played to its end (it then stands still until the player leaves it).</summary>
     public static bool ReplayFinished(Runtime runtime)
     {
