@@ -50,8 +50,11 @@ public sealed partial class Runtime : IDisposable
 
     public void MakeCurrent() => current = this;
 
-    /// <summary>Storage hooks: right after each frame's fixed steps, after a scene swap, and on dispose.</summary>
-    internal event Action? FixedStepsDone, SceneSwapped, Disposing;
+    /// <summary>Storage hooks: right after each frame's fixed steps and after a scene swap.</summary>
+    internal event Action? FixedStepsDone, SceneSwapped;
+
+    /// <summary>The runtime is being disposed: what it lent out (folders, files) goes back.</summary>
+    public event Action? Disposing;
 
     /// <summary>A scene swap has destroyed the old scene's objects and is about to build the new one.</summary>
     internal event Action? SceneCleared;

@@ -20,6 +20,9 @@ public sealed class FightTape : IFrameSystem
     private ReplayRecorder? recorder;
     private Replay? pending;
 
+    /// <summary>The data folder's folder where a replay's copies of the settings and save files live while it plays.</summary>
+    public const string SandboxFolder = ReplaySandbox.FolderName;
+
     /// <summary>The fight's buttons that change the fight, pressed again by a replay.</summary>
     public Action<FightCommand>? commands;
 
@@ -30,6 +33,7 @@ public sealed class FightTape : IFrameSystem
         runtime = Runtime.Current;
         runtime.frameLength = Pace;
         runtime.AddInputSystem(this);
+        runtime.Disposing += EndPlayback;
     }
 
     /// <summary>The replay playing now, or null.</summary>

@@ -8,11 +8,13 @@ namespace RagdollArena.Game.Replays;
 /// <summary>
 /// While a replay plays, the runtime's settings, save files and host options are copies of the recorded fight's, in a
 /// folder of their own that goes afterwards: what the replayed fight pays or counts never reaches the player's own
-/// progress. The chosen mode, the arena rotation and the clocks are set to the recorded fight's and given back after
+/// progress (it is a folder of the data folder, removed after). The chosen mode, the arena rotation and the clocks are set to the recorded fight's and given back after
 /// (real time with the time the replay took).
 /// </summary>
 internal sealed class ReplaySandbox
 {
+    public const string FolderName = "replay-sandbox";
+
     private readonly Runtime runtime;
     private readonly StoredSettings ownSettings;
     private readonly DataFiles ownFiles;
@@ -35,7 +37,9 @@ internal sealed class ReplaySandbox
         ownRotation = MixMap.instance?.state;
         ownMode = RepairFightController.ChooseScene;
         ownClock = runtime.time.gameClock;
-        folder = Path.Combine(Path.GetTempPath(), "ragdoll-arena-replay", Guid.NewGuid().ToString("N"));
+        // In the data folder, which this game alone holds; one a game left behind (it was killed) goes first.
+        folder = Path.Combine(ownFiles.folder, FolderName);
+        Remove();
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, RuntimeSetup.SettingsFileName);
         AtomicFile.WriteAllText(path, start.settings);
@@ -66,9 +70,14 @@ internal sealed class ReplaySandbox
         double watched = runtime.time.gameClock.realtime - start.clock.realtime;
         runtime.time.gameClock = ownClock with { realtime = ownClock.realtime + Math.Max(0, watched) };
         settings.Dispose();
+        Remove();
+    }
+
+    private void Remove()
+    {
         try
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

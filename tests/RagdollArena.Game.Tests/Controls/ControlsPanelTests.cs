@@ -124,4 +124,18 @@ public sealed class ControlsPanelTests
         Assert.True(pause.activeSelf);
         Assert.Equal(0f, Time.timeScale);
     }
+
+    [Fact]
+    public void The_pause_panel_s_help_names_the_keys_bound_now()
+    {
+        using var f = new FightHost().Load();
+        Assert.True(KeyBindings.current.TryBind(ControlAction.MoveUp, "I", out _));
+        Assert.True(KeyBindings.current.TryBind(ControlAction.AimLeft, "J", out _));
+        f.Run(3.5f);
+        EventSystem.current.KeyDown(UIKey.Escape);
+        f.host.RunFrames(1);
+        var lines = f.scene.pausePanel!.GetComponentsInChildren<KeyHelpLabel>().Select(l => l.label!.text).ToList();
+        Assert.Contains("Move: I A S D, left stick, or drag on the left half", lines);
+        Assert.Contains("Aim: Up arrow, J, Down arrow, Right arrow, right stick, or drag on the right half", lines);
+    }
 }

@@ -87,11 +87,14 @@ public sealed class PlayedFightReplayTests
         Assert.True(gold > 0 && dealt > 0);
 
         StartWatching(f, replay);
+        string sandbox = Path.Combine(f.host.dataDir, FightTape.SandboxFolder);
+        Assert.True(Directory.Exists(sandbox));
         Assert.True(f.host.RunUntil(() => Player.finished, replay.frames.frames + 5));
         Assert.Equal(bodies, PinnedFightTests.Fold(f.host, 0));
         f.host.RunFrames(200);
         Assert.Empty(EngineObject.FindObjectsOfType<Game.Modes.ResultPanel>());
         ReplayPlaybackTests.LoadingScreenBack(f);
         Assert.Equal((gold, dealt), (Help.GetGold(), Prefs.GetInt(StaticString.DealDame)));
+        Assert.False(Directory.Exists(sandbox));
     }
 }

@@ -12,9 +12,9 @@ public static class ReplayButton
 
     public static UIButton Add(UIRect panel, Vector2 anchor, Vector2 position)
     {
-        var button = UiKit.Button(panel, Caption, anchor, position, new Vector2(180f, 64f), WatchReplayButton.Watch, "button_blue");
-        var label = button.GetComponentInChildren<UILabel>();
-        if (label != null) label.fontSize = 22f;
+        var button = UiKit.Button(panel, Caption, anchor, position, new Vector2(160f, 60f), WatchReplayButton.Watch, "button_blue");
+        var label = button.GetComponentInChildren<UILabel>(includeInactive: true);
+        if (label != null) label.fontSize = 21f;
         button.gameObject.AddComponent<WatchReplayButton>();
         return button;
     }

@@ -33,11 +33,13 @@ public static class ReplayHud
         controls.time.bold = true;
         var pause = UiKit.Button(bar, ReplayControls.PauseText, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(130f, 52f),
             controls.TogglePause, "button_blue");
+        pause.gameObject.name = "ReplayPause";
         pause.gameObject.AddComponent<KeyButton>();
-        controls.pauseLabel = pause.GetComponentInChildren<UILabel>();
+        controls.pauseLabel = pause.GetComponentInChildren<UILabel>(includeInactive: true);
         var speed = UiKit.Button(bar, ReplayControls.NormalSpeedText, new Vector2(0f, 0.5f), new Vector2(450f, 0f), new Vector2(90f, 52f),
             controls.ToggleSpeed, "button_blue");
-        controls.speedLabel = speed.GetComponentInChildren<UILabel>();
+        speed.gameObject.name = "ReplaySpeed";
+        controls.speedLabel = speed.GetComponentInChildren<UILabel>(includeInactive: true);
         var leave = UiKit.Button(bar, "Exit", new Vector2(0f, 0.5f), new Vector2(565f, 0f), new Vector2(110f, 52f), controls.Leave);
         leave.gameObject.AddComponent<KeyButton>().key = UIKey.Escape;
         UiKit.FocusScope(bar, pause);

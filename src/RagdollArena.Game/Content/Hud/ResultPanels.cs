@@ -79,7 +79,9 @@ public static class ResultPanels
         var heading = UiKit.Label(panel, title, new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(400f, 60f), 48f);
         heading.bold = true;
         ServiceControls.Share(panel, new Vector2(1f, 0f), new Vector2(-95f, 64f));
-        ReplayButton.Add(panel, Vector2.Zero, new Vector2(100f, 64f));
+        ReplayButton.Add(panel, Vector2.Zero, new Vector2(95f, 64f));
+        // Arrows, Enter and the pad reach the panel's buttons too.
+        UiKit.FocusScope(panel);
         return (root, panel);
     }
 

@@ -36,8 +36,8 @@ internal static class FightPanels
     {
         var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
         var help = panel.gameObject.AddComponent<Modes.TwoPlayerObjects>();
-        help.otherModes = [HelpLines(panel, "KeyHelp", KeyHelp)];
-        help.twoPlayers = [HelpLines(panel, "TwoPlayerKeyHelp", TwoPlayerKeyHelp)];
+        help.otherModes = [HelpLines(panel, "KeyHelp", KeyHelp, Controls.ControlAction.AimUp)];
+        help.twoPlayers = [HelpLines(panel, "TwoPlayerKeyHelp", TwoPlayerKeyHelp, Controls.ControlAction.Player2Up)];
         SoundRows(panel);
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
@@ -55,12 +55,18 @@ internal static class FightPanels
         return screen;
     }
 
-    private static GameObject HelpLines(UIRect panel, string name, string[] lines)
+    /// <param name="rightHand">whose keys the right-hand keys are on these lines; the lines name the keys bound now</param>
+    private static GameObject HelpLines(UIRect panel, string name, string[] lines, Controls.ControlAction rightHand)
     {
         var group = UiKit.Stretch(name, panel);
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Label(group, lines[i], Centre, new Vector2(0f, 200f - i * 38f), new Vector2(700f, 36f), 24f,
+        {
+            var line = UiKit.Label(group, lines[i], Centre, new Vector2(0f, 200f - i * 38f), new Vector2(700f, 36f), 24f,
                 new Color(0xC8, 0xD0, 0xF0));
+            var keys = line.gameObject.AddComponent<Controls.KeyHelpLabel>();
+            keys.label = line;
+            keys.rightHand = rightHand;
+        }
         return group.gameObject;
     }
 
