@@ -20,7 +20,8 @@ public sealed class FrameTape
         Jump1 = 32,
     }
 
-    public const int MaxFrames = 216_000;   // an hour at 60 frames a second
+    /// <summary>About 40 minutes at 60 frames a second: a longer fight's replay is its first 40 minutes, and its file stays well under the save files' 1 MB.</summary>
+    public const int MaxFrames = 150_000;
     /// <summary>The longest frame the engine lets game time take by default, for the length shown.</summary>
     private const double LongestFrame = 0.25;
 

@@ -18,9 +18,16 @@ public static class ReplayStore
     public static bool Save(Replay replay)
     {
         var files = Runtime.Current.dataFiles();
+        string text = ReplayFile.Write(replay);
+        // A file the save files would refuse to read back is not written.
+        if (text.Length > Engine.Storage.AtomicFile.MaxReadBytes)
+        {
+            Debug.LogWarning($"replay: {text.Length} bytes is too long to keep; it plays from memory only");
+            return false;
+        }
         int n = Math.Max(0, Prefs.GetInt(CountKey)) + 1;
         if (n == int.MaxValue) n = 1;
-        bool written = files.WriteText(NameOf(n), ReplayFile.Write(replay));
+        bool written = files.WriteText(NameOf(n), text);
         Prefs.SetInt(CountKey, n);
         string old = NameOf(n - Kept);
         if (n > Kept && files.Exists(old)) files.Delete(old);

@@ -5,6 +5,7 @@ using RagdollArena.Game.Controls;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Tests.Fight;
+using static RagdollArena.Game.Tests.UI.Shown;
 
 namespace RagdollArena.Game.Tests.Controls;
 
@@ -21,18 +22,6 @@ public sealed class ControlsPanelTests
 
     private ControlsMenu? menu;
     private ControlsMenu Menu => menu ??= EngineObject.FindObjectsOfType<ControlsMenu>().Single();
-
-    private static UISelectable Find(string name) =>
-        EngineObject.FindObjectsOfType<UISelectable>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
-
-    private static void Click(FightHost f, string name)
-    {
-        var at = Find(name).rectTransform.GetScreenRect().center;
-        EventSystem.current.PointerDown(1, at);
-        f.host.RunFrames(1);
-        EventSystem.current.PointerUp(1, at);
-        f.host.RunFrames(1);
-    }
 
     /// <summary>A key as the desktop sends it: its name for binding and, for the keys menus know, the menu key too.</summary>
     private static void Key(FightHost f, string name, UIKey? menuKey = null)

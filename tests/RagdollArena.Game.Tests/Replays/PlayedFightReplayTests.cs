@@ -5,6 +5,7 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Replays;
 using RagdollArena.Game.Tests.Fight;
 using static RagdollArena.Game.Tests.Replays.ReplayHost;
+using static RagdollArena.Game.Tests.UI.Shown;
 
 namespace RagdollArena.Game.Tests.Replays;
 
@@ -15,11 +16,6 @@ namespace RagdollArena.Game.Tests.Replays;
 public sealed class PlayedFightReplayTests
 {
     private const int KeysFinger = PointerEventData.FirstStickPointer, Mouse = 0, Frames = 700;
-
-    private static UIButton Button(string name) =>
-        EngineObject.FindObjectsOfType<UIButton>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
-
-    private static Vector2 At(UIButton b) => b.rectTransform.GetScreenRect().center;
 
     /// <summary>What the person does before frame <paramref name="i"/> of the fight.</summary>
     private static void Play(FightHost f, int i)
@@ -37,12 +33,12 @@ public sealed class PlayedFightReplayTests
             case 281: case 290: case 300: events.PointerMove(Mouse, new Vector2(1000f + (i - 280) * 6f, 540f - (i - 280) * 3f)); break;
             case 310: events.PointerUp(Mouse, new Vector2(1180f, 450f)); break;
             case 330: events.KeyDown(UIKey.Escape); break;
-            case 360: events.PointerDown(Mouse, At(Button("Swap sticks"))); break;
-            case 361: events.PointerUp(Mouse, At(Button("Swap sticks"))); break;
+            case 360: events.PointerDown(Mouse, Centre("Swap sticks")); break;
+            case 361: events.PointerUp(Mouse, Centre("Swap sticks")); break;
             case 390: events.KeyDown(UIKey.Space); break;
             case 400: events.PointerUp(KeysFinger, new Vector2(315f, 455f)); break;
-            case 420: events.PointerDown(Mouse, At(Button("ChangeWeapon1vs1"))); break;
-            case 421: events.PointerUp(Mouse, At(Button("ChangeWeapon1vs1"))); break;
+            case 420: events.PointerDown(Mouse, Centre("ChangeWeapon1vs1")); break;
+            case 421: events.PointerUp(Mouse, Centre("ChangeWeapon1vs1")); break;
             case 450: events.PointerDown(KeysFinger, new Vector2(1050f, 540f)); break;
             case 451: events.PointerMove(KeysFinger, new Vector2(930f, 540f)); break;
         }

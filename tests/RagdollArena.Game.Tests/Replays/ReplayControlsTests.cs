@@ -3,26 +3,13 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Replays;
 using RagdollArena.Game.Tests.Fight;
 using static RagdollArena.Game.Tests.Replays.ReplayHost;
+using static RagdollArena.Game.Tests.UI.Shown;
 
 namespace RagdollArena.Game.Tests.Replays;
 
 /// <summary>A replay's bar and end panel, driven by pointer and key events.</summary>
 public sealed class ReplayControlsTests
 {
-    private static UIButton Button(string name) =>
-        EngineObject.FindObjectsOfType<UIButton>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
-
-    private static void Click(FightHost f, string name)
-    {
-        var at = Button(name).rectTransform.GetScreenRect().center;
-        EventSystem.current.PointerDown(1, at);
-        f.host.RunFrames(1);
-        EventSystem.current.PointerUp(1, at);
-        f.host.RunFrames(1);
-    }
-
-    private static string Caption(string button) => Button(button).GetComponentInChildren<UILabel>()!.text;
-
     [Fact]
     public void The_bar_pauses_plays_switches_speed_and_at_the_end_offers_to_watch_again_or_go_back()
     {
