@@ -54,12 +54,12 @@ public sealed partial class FightSceneController
     }
 
     /// <summary>
-    /// A gamepad was pulled out: a fight still going and not paused pauses, with the notice on the pause panel. False
-    /// when nothing was paused.
+    /// A gamepad was pulled out: a fight still going and not paused pauses, with the notice on the pause panel (a
+    /// replay plays on: no pad steers it). False when nothing was paused.
     /// </summary>
     public bool PauseForUnpluggedPad(int pad)
     {
-        if (!isFirstTime || Time.timeScale <= 0f || pausePanel == null || pausePanel.activeSelf) return false;
+        if (!isFirstTime || Time.timeScale <= 0f || pausePanel == null || pausePanel.activeSelf || FightTape.current.playing) return false;
         OnButtonPauseClick();
         pausePanel.GetComponentInChildren<UnpluggedNotice>()?.Show(pad);
         return true;

@@ -11,12 +11,18 @@ public sealed class UnpluggedPadTests
     [InlineData("running", true)]
     [InlineData("paused", false)]
     [InlineData("decided", false)]
+    [InlineData("a replay", false)]
     public void A_pad_pulled_out_pauses_a_fight_still_going_with_its_notice(string state, bool pauses)
     {
         using var f = new FightHost().Load();
         f.Run(3.5f);
         if (state == "paused") f.scene.OnButtonPauseClick();
         if (state == "decided") f.player1.OnGetDame(1000f, Vector2.Zero, false, null, false);
+        if (state == "a replay")
+        {
+            Replays.ReplayHost.StartWatching(f, Game.Replays.FightTape.current.Recorded()!);
+            f.host.RunFrames(60);
+        }
         f.host.RunFrames(1);
         GameBoot.PadUnplugged(f.host.runtime, 1);
         f.host.RunFrames(1);
