@@ -23,6 +23,8 @@ public static class Program
         // Found out now, not at the end of a long run.
         if (options.Screenshot != null && ScreenshotTarget.Problem(options.Screenshot) is { } unwritable)
             return UsageError(unwritable, stderr);
+        if (options.Replay != null && ReplayArgument.Problem(options.Replay) is { } unplayable)
+            return UsageError(unplayable, stderr);
 
         // Before anything is written there: a second game on the folder leaves it alone.
         string folder = DataFolder.Resolve(options.DataDir);

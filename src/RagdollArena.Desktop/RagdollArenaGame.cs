@@ -120,11 +120,17 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         PhysicsDebug = new PhysicsDebugLayer(Session.Runtime, Content);
         // Below any layer added before Run.
         Layers.InsertRange(0, new IDrawLayer[] { new BackdropLayer(GraphicsDevice), World, PhysicsDebug, Ui });
-        input = InputDevices.ForWindow(EventSystem.Of(Session.Runtime), log);
+        input = InputDevices.ForWindow(Session.Runtime, log);
         Session.Runtime.SetService<Engine.Platform.IPlatformShell>(Shell = new DesktopShell(log));
         windowToScreen = p => ReferenceFrame.ToReference(p,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Session.LoadScene(options.FrontDoor ? null : options.Scene, options.Mode);
+        if (options.Replay == null) Session.LoadScene(options.FrontDoor ? null : options.Scene, options.Mode);
+        else if (!Session.StartReplay(ReplayArgument.Read(options.Replay, out string unread), out string problem))
+        {
+            // Checked before the run; changed on disk since.
+            log.Error(unread.Length > 0 ? unread : $"--replay {options.Replay}: {problem}");
+            Session.LoadScene(null);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -146,9 +152,12 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
         if (gameTime.TotalGameTime == TimeSpan.Zero && gameTime.ElapsedGameTime == TimeSpan.Zero) return;
         if (LimitReached()) return;
         if (input != null && windowToScreen != null && !options.Headless)
+        {
+            input.Bindings.Refresh(GameBoot.Bindings(Session.Runtime), GameBoot.TwoPeople(Session.Runtime));
             input.Update(Keyboard.GetState(), Mouse.GetState(), GamePad.GetState(PlayerIndex.One), GamePad.GetState(PlayerIndex.Two),
                 TouchPanel.GetState(), Camera.screenSize, windowToScreen);
-        Session.Tick();
+        }
+        Session.Update();
         Summary.Frames = Session.Frames;
         Summary.GameTime = Session.GameTime;
         Summary.Scene = Session.SceneName;
@@ -225,7 +234,8 @@ public sealed class RagdollArenaGame : Microsoft.Xna.Framework.Game
     {
         if (options.Frames is int frames) return Summary.Frames >= frames;
         if (options.Seconds is double seconds) return Session.Frames > 0 && Session.GameTime >= seconds - 1e-4;
-        return false;
+        // A headless replay ends when it has played out.
+        return options.Headless && options.Replay != null && GameBoot.ReplayFinished(Session.Runtime);
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -15,6 +15,17 @@ public sealed class RandomService
 
     public RandomService(int seed) => Reseed(seed);
 
+    /// <summary>The generator's whole state: taken, and set back later, it gives the same numbers again.</summary>
+    public RandomState state
+    {
+        get => new(s0, s1, s2, s3, effectState, seed);
+        set
+        {
+            (s0, s1, s2, s3, effectState) = (value.s0, value.s1, value.s2, value.s3, value.effects);
+            seed = value.seed;
+        }
+    }
+
     public void Reseed(int seed)
     {
         this.seed = seed;

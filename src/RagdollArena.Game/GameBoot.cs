@@ -7,12 +7,14 @@ using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Content.Sounds;
 using RagdollArena.Game.Content.Weapons.Kinds;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.Progression;
 using RagdollArena.Game.Shop;
 using RagdollArena.Game.UI;
+using RagdollArena.Game.Replays;
 
 namespace RagdollArena.Game;
 
@@ -91,6 +93,67 @@ public static class GameBoot
 
     /// <summary>Kills and score of the first survival run that ended in this runtime, or null.</summary>
     public static (int kills, int score)? Survival(Runtime runtime) => runtime.Service<FightResults>().survival;
+    /// <summary>The runtime's key bindings: which keys the host turns into each player's sticks.</summary>
+    public static KeyBindings Bindings(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return KeyBindings.current;
+    }
+
+    /// <summary>Whether the fight on (or the one chosen next) is two people's: the right-hand keys are then player 2's.</summary>
+    public static bool TwoPeople(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return FightMode.current.people > 1;
+    }
+
+    /// <summary>How far up (0..1 of a unit direction) a stick must point to count as up, for a press and for the hold alike.</summary>
+    public const float JumpUp = PlayerDirection.JumpUp;
+
+    /// <summary>A fresh press of up on keys or a pad by <paramref name="person"/> (0 player 1, 1 player 2), for the next frame.</summary>
+    public static void PressJump(Runtime runtime, int person) =>
+        runtime.Service<ControlInput>().PressJump(person, runtime.time.frameCount + 1);
+
+    /// <summary>A key went down (by the host's name for it), for the next frame: the controls panel binds it.</summary>
+    public static void PressKey(Runtime runtime, string name) =>
+        runtime.Service<ControlInput>().PressKey(name, runtime.time.frameCount + 1);
+
+    /// <summary>Gamepad <paramref name="pad"/> (0 the first) was pulled out: a running fight pauses and says so.</summary>
+    public static void PadUnplugged(Runtime runtime, int pad)
+    {
+        runtime.MakeCurrent();
+        FightSceneController.Instance?.PauseForUnpluggedPad(pad);
+    }
+
+    /// <summary>
+    /// Plays the replay in <paramref name="text"/> (a file's, for the command line) in the fight scene; false, with the
+    /// reason for the player, when it is damaged, not a replay or another version's, and then nothing loads.
+    /// </summary>
+    public static bool StartReplay(Runtime runtime, string? text, out string problem)
+    {
+        runtime.MakeCurrent();
+        var replay = ReplayFile.Read(text, out problem);
+        if (replay == null) return false;
+        FightTape.current.Watch(replay);
+        return true;
+    }
+
+    /// <summary>Why the replay in <paramref name="text"/> cannot be played, in the player's words; null when it can.</summary>
+    public static string? ReplayProblem(string? text) => ReplayFile.Read(text, out string problem) == null ? problem : null;
+
+    /// <summary>A replay has played to its end (it then stands still until the player leaves it).</summary>
+    public static bool ReplayFinished(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return FightTape.current.player is { finished: true };
+    }
+
+    /// <summary>Engine frames to run for one frame of the host: 2 while a replay plays at double speed, else 1.</summary>
+    public static int FramesPerUpdate(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        return FightTape.current.framesPerUpdate;
+    }
 
     /// <summary>Defines and rasterises every sprite of the game once.</summary>
     public static SpriteLibrary BuildArt(Log log)

@@ -30,7 +30,7 @@ public sealed class LayeringTests
     /// <summary>The engine alone: its namespaces' slices, without the game's and the host's.</summary>
     private static readonly ArchUnitNET.Domain.Architecture EngineCode = new ArchLoader().LoadAssemblies(EngineAssembly).Build();
 
-    internal static readonly string[] RuntimeFolders = ["Core", "Fight", "Weapons", "Modes", "Progression", "Shop", "UI", "Services", "Hazards"];
+    internal static readonly string[] RuntimeFolders = ["Core", "Fight", "Weapons", "Modes", "Progression", "Shop", "UI", "Services", "Hazards", "Controls", "Replays"];
 
     private static IObjectProvider<IType> InNamespaces(string description, params string[] patterns)
     {
@@ -47,8 +47,9 @@ public sealed class LayeringTests
     private static readonly IObjectProvider<IType> Platform = InNamespaces("MonoGame graphics, audio and input",
         @"Microsoft\.Xna\.Framework\.(Graphics|Audio|Input|Media)(\..*)?", @"MonoGame\..*", "Sdl.*", @".*OpenAL.*");
 
-    /// <summary>What the host may know of the game: options in, outcome out.</summary>
-    internal static readonly System.Type[] HostDoor = [typeof(GameBoot), typeof(Game.Core.GameOptions), typeof(Game.Fight.FightOutcome)];
+    /// <summary>What the host may know of the game: options and key bindings in, outcome out.</summary>
+    internal static readonly System.Type[] HostDoor = [typeof(GameBoot), typeof(Game.Core.GameOptions), typeof(Game.Fight.FightOutcome),
+        typeof(Game.Controls.KeyBindings), typeof(Game.Controls.ControlAction)];
 
     internal static readonly Namespaces ContentSpace = new("the game's content", @"RagdollArena\.Game\.Content(\..*)?");
     internal static readonly Namespaces BootSpace = new("the game's boot code", @"RagdollArena\.Game");

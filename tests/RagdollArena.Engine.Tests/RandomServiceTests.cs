@@ -155,6 +155,21 @@ public class RandomServiceTests
         Assert.Equal(numbers.Select(i => $"item{i}"), labels);
     }
 
+    [Fact]
+    public void A_state_set_back_gives_the_same_numbers_and_effect_seeds_again()
+    {
+        var random = new RandomService(42);
+        Draw(random);
+        var state = random.state;
+        var numbers = Draw(random);
+        uint effect = random.NextEffectSeed();
+        random.Reseed(9);
+        random.state = state;
+        Assert.Equal(numbers, Draw(random));
+        Assert.Equal(effect, random.NextEffectSeed());
+        Assert.Equal(42, random.seed);
+    }
+
     private static List<float> Draw(RandomService r)
     {
         var list = new List<float>();

@@ -21,8 +21,10 @@ public sealed class CommandLine
         Notes:
           Without --scene the game opens with its logo and then the home screen (HomeScene); Esc there asks
           before the game quits. --mode alone starts that fight in the Fight scene; --mode with any other
-          scene is an error.
-          With --frames or --seconds the last line printed is
+          scene is an error. --replay plays a fight as it was recorded: every fight keeps one in the data
+          folder (replay-N.txt, the last five), and a file from another version of the game or a damaged one
+          is refused before the run starts.
+          With --frames, --seconds or a headless --replay the last line printed is
             summary: scene=NAME frames=N gametime=S result=WIN|LOSE|NONE weapon=N skills=K errors=N
           A --screenshot FILE that cannot be written is a bad command line, found before the run starts.
           SIGTERM, SIGINT (Ctrl+C) and SIGHUP quit as closing the window does (progress saved, the
@@ -54,10 +56,12 @@ public sealed class CommandLine
     public int? EnemyWeapon { get; private set; }
     /// <summary>The arena (group, number in the group) of every one-player fight, or null for the rotation.</summary>
     public (int group, int map)? Arena { get; private set; }
+    /// <summary>A replay file to play instead of starting in a scene.</summary>
+    public string? Replay { get; private set; }
     public bool Help { get; private set; }
 
-    /// <summary>True when the run ends by itself after a frame or time limit.</summary>
-    public bool IsBoundedRun => Frames.HasValue || Seconds.HasValue;
+    /// <summary>True when the run ends by itself: after a frame or time limit, or a headless replay at its end.</summary>
+    public bool IsBoundedRun => Frames.HasValue || Seconds.HasValue || (Headless && Replay != null);
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine result, out string error)
     {
@@ -95,8 +99,10 @@ public sealed class CommandLine
         Weapon = parsed.GetValue(syntax.Weapon);
         EnemyWeapon = parsed.GetValue(syntax.EnemyWeapon);
         string? arena = parsed.GetValue(syntax.Arena);
+        Replay = parsed.GetValue(syntax.Replay);
 
         var errors = new List<string>();
+        if (Replay != null) errors.AddRange(ReplayConflicts(scene, arena));
         if (Mode != null && scene != null && !GameBoot.IsFightScene(scene))
             errors.Add($"--mode applies to fights only; scene {scene} is not one (leave out --scene or use --scene Fight)");
         Scene = scene ?? (Mode != null ? FightSceneName() : GameBoot.DefaultScene);
@@ -110,8 +116,21 @@ public sealed class CommandLine
         }
         FrontDoor = scene == null && Mode == null;
         if (Frames.HasValue && Seconds.HasValue) errors.Add("use either --frames or --seconds, not both");
-        if (Headless && !IsBoundedRun) errors.Add("--headless needs --frames N or --seconds S (it would never end)");
+        if (Headless && !IsBoundedRun) errors.Add("--headless needs --frames N or --seconds S, or --replay FILE (it would never end)");
         return errors;
+    }
+
+    /// <summary>A replay brings its own fight: the options that choose one do not go with it.</summary>
+    private IEnumerable<string> ReplayConflicts(string? scene, string? arena)
+    {
+        var chosen = new List<string>();
+        if (scene != null) chosen.Add("--scene");
+        if (Mode != null) chosen.Add("--mode");
+        if (Weapon.HasValue) chosen.Add("--weapon");
+        if (EnemyWeapon.HasValue) chosen.Add("--enemy-weapon");
+        if (arena != null) chosen.Add("--arena");
+        if (Autoplay) chosen.Add("--autoplay");
+        if (chosen.Count > 0) yield return $"--replay plays the fight as it was recorded; leave out {string.Join(", ", chosen)}";
     }
 
     /// <summary>The survival arena means a survival fight; any other arena, a one-player fight unless 2p is asked for.</summary>

@@ -35,6 +35,7 @@ internal sealed class CommandLineSyntax
     public Option<int?> Weapon { get; }
     public Option<int?> EnemyWeapon { get; }
     public Option<string> Arena { get; }
+    public Option<string> Replay { get; }
 
     public CommandLineSyntax()
     {
@@ -50,7 +51,7 @@ internal sealed class CommandLineSyntax
         Seconds = Value<double?>("--seconds", "S", "quit after S seconds of game time", ParseSeconds);
         Screenshot = Value<string>("--screenshot", "FILE", "write a PNG of the last frame to FILE (*.png, in a folder that exists)",
             ParseScreenshot);
-        Headless = Flag("--headless", "no window, 1/60 s frames at full speed; needs --frames or --seconds");
+        Headless = Flag("--headless", "no window, 1/60 s frames at full speed; needs --frames, --seconds or --replay");
         Fullscreen = Flag("--fullscreen", "start in fullscreen");
         Verbose = Flag("--verbose", "debug lines on the console too (they always go to log.txt)");
         Weapon = Value<int?>("--weapon", "N", $"player 1's weapon in a fight: 0 random, 1..{GameBoot.WeaponCount} (the stored choice stays)",
@@ -60,6 +61,9 @@ internal sealed class CommandLineSyntax
         Arena = Value<string>("--arena", "G:P|survival",
             $"the arena of every fight: group G (0..{GameBoot.ArenaGroups - 1}) and arena P in it (0..{GameBoot.ArenasPerGroup - 1}), or survival",
             ParseArena);
+        Replay = Value<string>("--replay", "FILE",
+            "play a recorded fight (a replay-N.txt of the data folder); with --headless it plays to its end and quits",
+            text => string.IsNullOrWhiteSpace(text) ? (null, $"--replay needs a file name, not the blank {ArgumentText.Quote(text)}") : (text, null));
         Help.Description = "show this text";
         if (Help.Action is HelpAction help) help.MaxWidth = 100;
         Root.Options.Add(Help);

@@ -86,6 +86,19 @@ public sealed class EngineSession : IDisposable
         sceneRequested = true;
     }
 
+    /// <summary>Plays the replay in <paramref name="text"/> instead of a scene; false, with the reason, when it cannot be played.</summary>
+    public bool StartReplay(string? text, out string problem)
+    {
+        sceneRequested = true;
+        return GameBoot.StartReplay(Runtime, text, out problem);
+    }
+
+    /// <summary>Runs the engine frames of one frame of the host: one, or two while a replay plays at double speed.</summary>
+    public void Update()
+    {
+        for (int i = GameBoot.FramesPerUpdate(Runtime); i > 0; i--) Tick();
+    }
+
     /// <summary>Runs one engine frame.</summary>
     public void Tick()
     {

@@ -22,4 +22,13 @@ public interface IPointerSink
 
     /// <summary>A menu has the keyboard focus: arrows and the pad move it instead of the on-screen sticks.</summary>
     bool MenuHasFocus => false;
+
+    /// <summary>A fresh press of up on keys or a pad by <paramref name="person"/> (0 player 1, 1 player 2): a jump.</summary>
+    void Jump(int person) { }
+
+    /// <summary>A key went down, by its name (<c>Keys.ToString()</c>), for the controls panel to bind.</summary>
+    void KeyName(string name) { }
+
+    /// <summary>Gamepad <paramref name="pad"/> (0 the first, 1 the second) was connected and is not any more.</summary>
+    void PadUnplugged(int pad) { }
 }

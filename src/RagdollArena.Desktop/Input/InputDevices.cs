@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
+using RagdollArena.Engine;
 using RagdollArena.Engine.Diagnostics;
 using RagdollArena.Engine.UI;
 
@@ -8,11 +9,14 @@ namespace RagdollArena.Desktop.Input;
 
 /// <summary>
 /// Turns the devices into pointers and UI keys. Call <see cref="Update"/> once per frame, before the engine's tick,
-/// with this frame's states: mouse and touch become pointers; W A S D / the first pad's left thumbstick and the arrows /
-/// its right thumbstick become fingers on the move and aim joystick areas; either thumbstick of the second pad holds its
-/// own finger on the aim area (the second player's side); menu keys (of both pads) are sent once per press. While a menu
-/// has the focus (<see cref="IPointerSink.MenuHasFocus"/>) the sticks rest and the arrows, D-pad and left stick move the
-/// focus instead. The mouse between presses hovers, and its wheel scrolls.
+/// with this frame's states: mouse and touch become pointers; the left-hand keys of <see cref="Bindings"/> (W A S D) /
+/// the first pad's left thumbstick and the right-hand keys (the arrows) / its right thumbstick become fingers on the move
+/// and aim joystick areas; either thumbstick of the second pad holds its own finger on the aim area (the second
+/// player's side); menu keys (of both pads) are sent once per press; fresh presses of up are jumps
+/// (<see cref="JumpPresses"/>), every key that goes down is named (<see cref="KeyPresses"/>) and a pad that stops
+/// being connected is reported. While a menu has the
+/// focus (<see cref="IPointerSink.MenuHasFocus"/>) the sticks rest and the arrows, D-pad and left stick move the focus
+/// instead. The mouse between presses hovers, and its wheel scrolls.
 /// </summary>
 public sealed class InputDevices
 {
@@ -24,7 +28,10 @@ public sealed class InputDevices
     private readonly MenuKeys secondPadKeys = new();
     private readonly MenuNavigation secondPadNavigation = new();
     private readonly MouseHover hover = new();
+    private readonly JumpPresses jumps = new();
+    private readonly KeyPresses keyNames = new();
     private readonly ClickLatch? clicks;
+    private bool padConnected, secondPadConnected;
 
     /// <param name="clicks">presses the OS reported between frames, so a click shorter than a frame is not lost</param>
     public InputDevices(IPointerSink sink, ClickLatch? clicks = null)
@@ -36,8 +43,15 @@ public sealed class InputDevices
     /// <summary>Devices feeding a runtime's UI: <c>InputDevices.For(EventSystem.Of(runtime))</c>.</summary>
     public static InputDevices For(EventSystem events) => new(new EventSystemSink(events));
 
-    /// <summary>As <see cref="For"/>, for a game window: also catches the window's short clicks through SDL2 where it can.</summary>
-    public static InputDevices ForWindow(EventSystem events, Log log) => new(new EventSystemSink(events), SdlMouseWatch.TryStart(log));
+    /// <summary>
+    /// Devices feeding a game window's runtime, its UI and its fights: also catches the window's short clicks through
+    /// SDL2 where it can.
+    /// </summary>
+    public static InputDevices ForWindow(Runtime runtime, Log log) =>
+        new(new EventSystemSink(EventSystem.Of(runtime), runtime), SdlMouseWatch.TryStart(log));
+
+    /// <summary>Which keys make the keyboard's two sticks; the host refreshes it from the game's bindings.</summary>
+    public BoundKeys Bindings { get; } = new();
 
     public VirtualStick KeyboardMove { get; } = new(PointerIds.KeyboardMove, StickLayout.MoveRest);
     public VirtualStick KeyboardAim { get; } = new(PointerIds.KeyboardAim, StickLayout.AimRest);
@@ -62,18 +76,25 @@ public sealed class InputDevices
         hover.Update(mouseState, windowToScreen, mouse.IsDown || touch.Touching, sink);
         bool sticks = !sink.MenuHasFocus;
 
-        var dir = StickDirection.FromKeys(keyboard, Keys.W, Keys.S, Keys.A, Keys.D, out bool held);
+        Keys[] left = Bindings.Left, right = Bindings.Right;
+        var dir = StickDirection.FromKeys(keyboard, left[0], left[1], left[2], left[3], out bool held);
         KeyboardMove.Update(held && sticks, dir, screen, sink);
-        dir = StickDirection.FromKeys(keyboard, Keys.Up, Keys.Down, Keys.Left, Keys.Right, out held);
+        dir = StickDirection.FromKeys(keyboard, right[0], right[1], right[2], right[3], out held);
         KeyboardAim.Update(held && sticks, dir, screen, sink);
 
-        dir = StickDirection.FromThumbstick(pad.ThumbSticks.Left, PadMove.IsDown, out held);
-        PadMove.Update(held && sticks, dir, screen, sink);
+        var padMove = StickDirection.FromThumbstick(pad.ThumbSticks.Left, PadMove.IsDown, out held);
+        PadMove.Update(held && sticks, padMove, screen, sink);
         dir = StickDirection.FromThumbstick(pad.ThumbSticks.Right, PadAim.IsDown, out held);
         PadAim.Update(held && sticks, dir, screen, sink);
 
-        dir = StickDirection.FromThumbstick(Further(secondPad.ThumbSticks.Left, secondPad.ThumbSticks.Right), SecondPad.IsDown, out held);
-        SecondPad.Update(held && sticks, dir, screen, sink);
+        var second = StickDirection.FromThumbstick(Further(secondPad.ThumbSticks.Left, secondPad.ThumbSticks.Right), SecondPad.IsDown, out held);
+        SecondPad.Update(held && sticks, second, screen, sink);
+        jumps.Update(keyboard, pad, secondPad, Bindings, padMove, second, sticks, sink);
+        if (padConnected && !pad.IsConnected) sink.PadUnplugged(0);
+        if (secondPadConnected && !secondPad.IsConnected) sink.PadUnplugged(1);
+        padConnected = pad.IsConnected;
+        secondPadConnected = secondPad.IsConnected;
+        keyNames.Update(keyboard, sink);
 
         menuKeys.Update(keyboard, pad, sink);
         navigation.Update(keyboard, pad, !sticks, sink);

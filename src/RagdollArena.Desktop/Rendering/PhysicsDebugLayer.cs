@@ -20,6 +20,8 @@ public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
     private DebugView? view;
     private PrimitiveBatch? primitives;
     private PhysicsWorld2D? viewedWorld;
+    // A world emptied between scenes is made anew: the view follows it.
+    private nkast.Aether.Physics2D.Dynamics.World? viewedAether;
     private bool failed;
 
     public bool Enabled { get; set; }
@@ -55,7 +57,7 @@ public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
 
     private bool Ensure(GraphicsDevice device, PhysicsWorld2D world)
     {
-        if (view != null && viewedWorld == world) return true;
+        if (view != null && viewedWorld == world && viewedAether == world.aetherWorld) return true;
         view?.Dispose();
         view = null;
         try
@@ -64,6 +66,7 @@ public sealed class PhysicsDebugLayer : IDrawLayer, IDisposable
             view = new DebugView(world.aetherWorld) { Flags = DebugViewFlags.Shape | DebugViewFlags.Joint };
             view.LoadContent(device, content, primitives);
             viewedWorld = world;
+            viewedAether = world.aetherWorld;
             return true;
         }
         catch (Exception e) when (e is ContentLoadException or IOException or InvalidOperationException or ArgumentException)

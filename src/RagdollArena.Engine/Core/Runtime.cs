@@ -50,10 +50,29 @@ public sealed partial class Runtime : IDisposable
 
     public void MakeCurrent() => current = this;
 
-    /// <summary>Storage hooks: right after each frame's fixed steps, after a scene swap, and on dispose.</summary>
-    internal event Action? FixedStepsDone, SceneSwapped, Disposing;
+    /// <summary>Storage hooks: right after each frame's fixed steps and after a scene swap.</summary>
+    internal event Action? FixedStepsDone, SceneSwapped;
+
+    /// <summary>The runtime is being disposed: what it lent out (folders, files) goes back.</summary>
+    public event Action? Disposing;
+
+    /// <summary>A scene swap has destroyed the old scene's objects and is about to build the new one.</summary>
+    internal event Action? SceneCleared;
 
     internal void OnSceneSwapped() => SceneSwapped?.Invoke();
+    internal void OnSceneCleared() => SceneCleared?.Invoke();
+
+    /// <summary>
+    /// Decides each frame's length (real seconds, before the time scale) from the clock's advance since the last
+    /// frame; null, or one that throws, leaves the clock's. A replay plays its fight with the lengths it recorded.
+    /// </summary>
+    public Func<double, double>? frameLength { get; set; }
+
+    /// <summary>
+    /// Holds the world: while set, a frame runs only the input systems (the UI takes presses and keys) and the draw
+    /// systems, and no time passes; nothing else of it runs, not even with a zero time. A paused replay is held so.
+    /// </summary>
+    public bool frozen { get; set; }
 
     public void Dispose()
     {
@@ -82,8 +101,13 @@ public sealed partial class Runtime : IDisposable
     public void Tick()
     {
         MakeCurrent();
+        if (frozen)
+        {
+            FrozenTick();
+            return;
+        }
         double now = clock.now;
-        time.BeginFrame(now - lastClock);
+        time.BeginFrame(FrameLength(now - lastClock));
         lastClock = now;
 
         FlushStarts();
@@ -101,6 +125,30 @@ public sealed partial class Runtime : IDisposable
 
         ProcessDestroys();
         scenes.StepPendingLoad();
+    }
+
+    private void FrozenTick()
+    {
+        // The time held away is not owed to the world when it goes on.
+        lastClock = clock.now;
+        RunSystems(inputSystems);
+        RunSystems(drawSystems);
+        ProcessDestroys();
+        scenes.StepPendingLoad();
+    }
+
+    private double FrameLength(double clockDelta)
+    {
+        if (frameLength == null) return clockDelta;
+        try
+        {
+            return frameLength(clockDelta);
+        }
+        catch (Exception e)
+        {
+            log.Exception(e, "frame length");
+            return clockDelta;
+        }
     }
 
     private void RunFixedSteps()

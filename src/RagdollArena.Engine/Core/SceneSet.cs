@@ -65,6 +65,7 @@ public sealed class SceneSet
         old.isLoaded = false;
         foreach (var root in old.roots.ToArray()) runtime.DestroyNow(root);
         old.roots.Clear();
+        runtime.OnSceneCleared();
 
         var scene = new Scene(name);
         activeScene = scene;

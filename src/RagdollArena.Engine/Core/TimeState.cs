@@ -30,6 +30,25 @@ public sealed class TimeState
         set => scale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
+    /// <summary>
+    /// The clocks: taken at one moment and set back at another, what runs on game time or waits in real time from
+    /// there runs exactly as it did (a replay starts its fight where the recorded one started).
+    /// </summary>
+    public GameClock gameClock
+    {
+        get => new(timeD, fixedTimeD, accumulator, realtimeD, frameDeltaTime, unscaledDeltaTime, scale);
+        set
+        {
+            timeD = value.time;
+            fixedTimeD = value.fixedTime;
+            accumulator = value.accumulator;
+            realtimeD = value.realtime;
+            frameDeltaTime = value.frameDelta;
+            unscaledDeltaTime = value.unscaledDelta;
+            timeScale = value.scale;
+        }
+    }
+
     internal void BeginFrame(double realDelta)
     {
         realDelta = Math.Max(0, realDelta);

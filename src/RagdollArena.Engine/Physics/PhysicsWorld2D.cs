@@ -8,14 +8,15 @@ namespace RagdollArena.Engine.Physics;
 /// A runtime's physics: one Aether world stepped once per fixed step. Before the step, transforms moved by
 /// code teleport their bodies and changed layers or scales reach the colliders; after it, bodies write their
 /// poses into their transforms (parents first) and the contact messages of the step are delivered.
-/// It lives as long as its runtime, so the layer matrix and gravity outlast scene loads.
+/// It lives as long as its runtime, so the layer matrix and gravity outlast scene loads; between two scenes, a world
+/// left with nothing in it starts again as new (<see cref="FreshWorldIfEmpty"/>).
 /// </summary>
 public sealed partial class PhysicsWorld2D : IFixedStepSystem
 {
     private readonly Runtime runtime;
-    private readonly World world;
-    internal readonly FilteredBroadPhase broadPhase = new();
-    internal readonly Body staticBody;
+    private World world;
+    internal FilteredBroadPhase broadPhase = null!;
+    internal Body staticBody;
     internal readonly LayerCollisionMatrix layers = new();
     internal readonly ContactMessenger messenger;
     internal readonly PhysicsQueries queries;
@@ -35,13 +36,33 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     private PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
-        world = new World(broadPhase) { Gravity = new Vector2(0f, -9.81f) };
-        staticBody = world.CreateBody(Vector2.Zero, 0f, BodyType.Static);
         messenger = new ContactMessenger(runtime);
         queries = new PhysicsQueries(this);
-        world.ContactManager.BeginContact = messenger.OnBegin;
-        world.ContactManager.EndContact = messenger.OnEnd;
-        world.ContactManager.PreSolve = OnPreSolve;
+        (world, staticBody) = NewWorld(new Vector2(0f, -9.81f));
+        runtime.SceneCleared += FreshWorldIfEmpty;
+    }
+
+    private (World, Body) NewWorld(Vector2 gravity)
+    {
+        // A broad phase of its own for each world: it keeps the proxies' history.
+        broadPhase = new FilteredBroadPhase();
+        var w = new World(broadPhase) { Gravity = gravity };
+        var ground = w.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        w.ContactManager.BeginContact = messenger.OnBegin;
+        w.ContactManager.EndContact = messenger.OnEnd;
+        w.ContactManager.PreSolve = OnPreSolve;
+        return (w, ground);
+    }
+
+    /// <summary>
+    /// A world with no body, collider or joint left (the old scene is gone, nothing kept holds physics) is made anew, so
+    /// that the next scene simulates as it would in a fresh runtime: the broad phase hands out its proxies, and so
+    /// orders its pairs, by its own history.
+    /// </summary>
+    private void FreshWorldIfEmpty()
+    {
+        if (bodies.Count > 0 || colliders.Count > 0 || pendingJoints.Count > 0 || world.BodyList.Count > 1 || world.JointList.Count > 0) return;
+        (world, staticBody) = NewWorld(world.Gravity);
     }
 
     /// <summary>The runtime's physics world, made and registered as a fixed-step system on first use.</summary>

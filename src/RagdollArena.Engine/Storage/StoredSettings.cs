@@ -133,6 +133,14 @@ public sealed partial class StoredSettings : IDisposable
         }
     }
 
+    /// <summary>Every value as the file holds them once written: a copy to start other settings from (a replay's).</summary>
+    public string ToJson()
+    {
+        var json = new ArrayBufferWriter<byte>();
+        lock (gate) doc.WriteJson(json);
+        return System.Text.Encoding.UTF8.GetString(json.WrittenSpan);
+    }
+
     /// <summary>
     /// Writes every change made so far, on the calling thread; true when they are all on disk, false when the
     /// write failed (they stay in memory and are retried). Inside a fixed step the write is left to right after it.

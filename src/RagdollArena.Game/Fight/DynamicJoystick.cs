@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Replays;
 
 namespace RagdollArena.Game.Fight;
 
@@ -9,9 +10,11 @@ namespace RagdollArena.Game.Fight;
 /// vector from that point to the finger, and the knob follows the finger up to <see cref="maxLength"/>. Letting go
 /// raises <see cref="ActiveSkill"/> (while the last direction still stands) and puts the ring back at rest.
 /// A press held by keys or a gamepad fades every stick of the screen out of the way; a mouse press or a touch anywhere
-/// on the screen brings them back.
+/// on the screen brings them back. What the pointers do is recorded for the fight's replay (<see cref="tapeIndex"/>);
+/// while a replay plays, live pointers are ignored and the replay drives the stick.
 /// </summary>
-public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler
+public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IInitializePotentialDragHandler,
+    IReplayStick
 {
     public UIRect? bgJoy;
     public Transform? handle;
@@ -27,6 +30,8 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
     public float visibility = 1f;
     /// <summary>False once keys or a pad press on a stick; true again at any mouse press or touch on the screen.</summary>
     public bool pointerDriven = true;
+    /// <summary>The stick's number in the fight's recording; -1 for one that is not recorded.</summary>
+    public int tapeIndex = -1;
 
     public event Action? ActiveSkill;
 
@@ -90,18 +95,48 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (eventData.isStickPointer == pointerDriven) ShowForPointer(!eventData.isStickPointer);
-        var p = eventData.position;
-        choosePos = p;
-        if (bgJoy != null) bgJoy.transform.position = UIRectUtility.ScreenToWorldPoint(p);
-        if (handle != null) handle.localPosition = Vector3.Zero;
-        OnDrag(eventData);
+        if (!Live(ReplayEventKind.StickDown, eventData)) return;
+        Press(eventData.position, eventData.isStickPointer);
     }
 
     public void OnDrag(PointerEventData eventData)
     {
+        if (!Live(ReplayEventKind.StickDrag, eventData)) return;
+        Drag(eventData.position);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (!Live(ReplayEventKind.StickUp, eventData)) return;
+        Release();
+    }
+
+    void IReplayStick.ReplayPress(Vector2 at, bool stickPointer) => Press(at, stickPointer);
+    void IReplayStick.ReplayDrag(Vector2 at) => Drag(at);
+    void IReplayStick.ReplayRelease() => Release();
+
+    /// <summary>Records a live pointer's event; false while a replay plays, which drives the stick itself.</summary>
+    private bool Live(ReplayEventKind kind, PointerEventData eventData)
+    {
+        if (tapeIndex < 0) return true;
+        var tape = FightTape.current;
+        if (tape.playing) return false;
+        tape.Stick(tapeIndex, kind, eventData.position, eventData.isStickPointer);
+        return true;
+    }
+
+    private void Press(Vector2 p, bool stickPointer)
+    {
+        if (stickPointer == pointerDriven) ShowForPointer(!stickPointer);
+        choosePos = p;
+        if (bgJoy != null) bgJoy.transform.position = UIRectUtility.ScreenToWorldPoint(p);
+        if (handle != null) handle.localPosition = Vector3.Zero;
+        Drag(p);
+    }
+
+    private void Drag(Vector2 p)
+    {
         IsTouching = true;
-        var p = eventData.position;
         if (thisImage == null || !UIRectUtility.ScreenPointToLocalPointInRectangle(thisImage.rectTransform, p, out _)) return;
         // Screen pixels run y down; the stick's direction is y up.
         var d = new Vector2(p.X - choosePos.X, choosePos.Y - p.Y);
@@ -110,8 +145,6 @@ public sealed class DynamicJoystick : Behaviour, IPointerDownHandler, IDragHandl
         if (handle != null) handle.localPosition = new Vector3(d, 0f);
         inputVector = length > 0f ? Vector2.Normalize(d) : Vector2.Zero;
     }
-
-    public void OnPointerUp(PointerEventData eventData) => Release();
 
     /// <summary>The finger leaves the joystick: the skill trigger fires and the stick returns to rest.</summary>
     public void Release()

@@ -2,6 +2,7 @@ using System.Collections;
 using RagdollArena.Engine;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Replays;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
@@ -52,6 +53,8 @@ internal sealed class FightEnding
 
     private void RepairShowResult(bool isPlayer1Die)
     {
+        // The recording ends here; a replay of it ends here too, paying nothing and showing no result.
+        if (!FightTape.current.EndFight(isPlayer1Die ? "Lose" : "Win")) return;
         if (mode.paysPlayer1) Pay(isPlayer1Die);
         if (!isPlayer1Die && mode.nextFightOnWin)
         {

@@ -1,17 +1,18 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Replays;
 using RagdollArena.Game.UI;
 
 namespace RagdollArena.Game.Fight;
 
-/// <summary>The fight's keys: Escape pauses a running fight or resumes, Space resumes; while the fight runs, Space takes the weapon offer.</summary>
+/// <summary>The fight's keys: Escape pauses a running fight or resumes, Space resumes; while the fight runs, Space takes the weapon offer; a replay has keys of its own.</summary>
 public sealed class FightKeys : KeyListener
 {
     protected override void OnKey(UIKey key)
     {
         var scene = FightSceneController.Instance;
-        if (scene == null) return;
+        if (scene == null || FightTape.current.playing) return;
         bool paused = scene.pausePanel != null && scene.pausePanel.activeSelf;
         switch (key)
         {

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Core;
+using RagdollArena.Game.Replays;
 using RagdollArena.Game.Services;
 using RagdollArena.Game.UI;
 
@@ -11,6 +13,32 @@ namespace RagdollArena.Game.Fight;
 /// <summary>The fight screen's buttons, the camera shake that weapons ask for and survival's revival of player 1.</summary>
 public sealed partial class FightSceneController
 {
+    /// <summary>A fight button that changes the fight: it is recorded, and a replay presses it where the fight did.</summary>
+    public void Command(FightCommand command)
+    {
+        if (FightTape.current.Command(command)) Run(command);
+    }
+
+    private void Run(FightCommand command)
+    {
+        switch (command)
+        {
+            case FightCommand.TakeDuelOffer: changeWeapon1vs1?.SetWeapon(); break;
+            case FightCommand.TakeSurvivalOffer: ChangeWeaponButton(); break;
+            case FightCommand.SwapSticks: SwitchJoyPos(); break;
+        }
+    }
+
+    /// <summary>The tape records what the sticks and these buttons do, and a replay does it again through them.</summary>
+    private void TellTape()
+    {
+        var tape = FightTape.current;
+        tape.Sticks(leftJoy, rightJoy);
+        tape.commands = Run;
+        if (leftJoy != null) leftJoy.tapeIndex = 0;
+        if (rightJoy != null) rightJoy.tapeIndex = 1;
+    }
+
     public void ButtonSoundPlay()
     {
         var source = GetComponent<AudioSource>();
@@ -24,6 +52,18 @@ public sealed partial class FightSceneController
         Time.timeScale = 0f;
         // A player who pauses may be about to close the game: what it earned goes to disk now.
         Prefs.Save();
+    }
+
+    /// <summary>
+    /// A gamepad was pulled out: a fight still going and not paused pauses, with the notice on the pause panel (a
+    /// replay plays on: no pad steers it). False when nothing was paused.
+    /// </summary>
+    public bool PauseForUnpluggedPad(int pad)
+    {
+        if (!isFirstTime || Time.timeScale <= 0f || pausePanel == null || pausePanel.activeSelf || FightTape.current.playing) return false;
+        OnButtonPauseClick();
+        pausePanel.GetComponentInChildren<UnpluggedNotice>()?.Show(pad);
+        return true;
     }
 
     public void OnButtonResumeClick()

@@ -2,6 +2,7 @@ using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Replays;
 
 namespace RagdollArena.Game.Fight;
 
@@ -80,10 +81,14 @@ public sealed partial class FightSceneController : Behaviour
         Help.AddSettingIntValue(StaticString.FightCount, 1);
         ending = new FightEnding(this, mode);
         listUnlockWeapon = Help.ReadJsonFile<ListBoolJson>(StaticString.BaseURL + StaticString.ListUnlockWeapon);
+        TellTape();
         listSpawnPos = FightArena.Build(this, mode);
         lineUp = new FightLineUp(this, mode);
         lineUp.Begin();
     }
+
+    // Recorded to the end, or the replay's copies go, whatever takes the scene away.
+    protected override void OnDestroy() => FightTape.current.FightSceneGone();
 
     protected override void OnEnable()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Core;
 
 namespace RagdollArena.Game.Fight;
@@ -11,7 +12,8 @@ namespace RagdollArena.Game.Fight;
 /// holds the weapon hand on a circle around the shoulder. Player 1's directions come from its joysticks (or, with
 /// <see cref="GameOptions.autoplay"/>, from the computer); a computer-steered fighter decides once a second to charge its opponent
 /// or to feint around it, and backs away when too close. Holding up jumps after 1 s and 2 s; a third try blocks
-/// jumping and pulls the fighter down until a foot lands.
+/// jumping and pulls the fighter down until a foot lands. A person's fresh press of up on keys or a pad (not the
+/// touch or mouse stick) jumps at once where a jump is allowed, and holding on counts from there.
 /// </summary>
 public sealed partial class PlayerDirection : Behaviour
 {
@@ -111,20 +113,31 @@ public sealed partial class PlayerDirection : Behaviour
 
     private void Jump(float dt)
     {
+        if (canJump && numberJump < MaxJumps && PressedUp()) JumpNow();
         if (moveDir.Y <= JumpUp || !canJump) return;
         deltaTimeJump += dt;
         if (deltaTimeJump < JumpHold) return;
-        if (numberJump < MaxJumps)
-        {
-            numberJump++;
-            deltaTimeJump = 0f;
-            playerController?.corpRigid?.AddForce(new Vector2(0f, jumpSpeed), ForceMode2D.Impulse);
-        }
+        if (numberJump < MaxJumps) JumpNow();
         else
         {
             canJump = false;
             numberJump = 0;
         }
+    }
+
+    private void JumpNow()
+    {
+        numberJump++;
+        deltaTimeJump = 0f;
+        playerController?.corpRigid?.AddForce(new Vector2(0f, jumpSpeed), ForceMode2D.Impulse);
+    }
+
+    /// <summary>The person steering this fighter pressed up on keys or a pad for this frame, while the fight runs.</summary>
+    private bool PressedUp()
+    {
+        var pc = playerController;
+        if (!touchSteered || pc == null || Time.deltaTime <= 0f || !pc.isHumanFighter) return false;
+        return ControlInput.current.JumpPressed(pc.CompareTag(PlayerController.Player1Tag) ? 0 : 1);
     }
 
     private void BackAway()

@@ -23,6 +23,21 @@ public sealed class MixMap : Behaviour
 
     protected override void Awake() => Singleton<MixMap>.KeepFirst(this, keepOnLoad: true);
 
+    /// <summary>The whole rotation, copied: set back, the same arenas come out in the same order.</summary>
+    public MixMapState state
+    {
+        get => new(numberOfMapPerGroup, numberOfMapGroup, currentMapGroupLv, currentMapLv, lastGroupID,
+            listMap.Select(g => g.groupID).ToArray(), listMap.Select(g => g.listMapID.ToArray()).ToArray());
+        set
+        {
+            (numberOfMapPerGroup, numberOfMapGroup) = (value.mapsPerGroup, value.groupCount);
+            (currentMapGroupLv, currentMapLv, lastGroupID) = (value.groupPosition, value.mapPosition, value.lastGroup);
+            listMap.Clear();
+            for (int i = 0; i < value.groups.Length && i < value.maps.Length; i++)
+                listMap.Add(new GroupMap { groupID = value.groups[i], listMapID = new List<int>(value.maps[i]) });
+        }
+    }
+
     /// <summary>The next arena: x is its group, y its number inside the group.</summary>
     public Vector2 GetMap()
     {

@@ -113,6 +113,8 @@ public sealed class AchievementController : Behaviour
     /// <summary>Adds to the counter, then unlocks every quest of the type that it reached, all in this call.</summary>
     public void AddAchievement(QuestType questType, int value, string name)
     {
+        // A replay's fight was counted when it was fought.
+        if (ReplayPlayback.current.playing) return;
         Help.AddSettingIntValue(name, value);
         int counter = Prefs.GetInt(name);
         Load();

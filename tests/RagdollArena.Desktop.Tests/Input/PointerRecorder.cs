@@ -8,6 +8,7 @@ namespace RagdollArena.Desktop.Tests.Input;
 internal sealed class PointerRecorder : IPointerSink
 {
     private readonly List<string> events = new();
+    public readonly List<int> jumps = new();
     public bool menu;
 
     public void PointerDown(int id, Vector2 at) => events.Add(Ev("down", id, at));
@@ -15,6 +16,7 @@ internal sealed class PointerRecorder : IPointerSink
     public void PointerUp(int id, Vector2 at) => events.Add(Ev("up", id, at));
     public void Key(UIKey key) => events.Add($"key {key}");
     public bool MenuHasFocus => menu;
+    public void Jump(int person) => jumps.Add(person);
 
     public static string Ev(string kind, int id, Vector2 at) => $"{kind} {id} {at.X:0.0},{at.Y:0.0}";
 

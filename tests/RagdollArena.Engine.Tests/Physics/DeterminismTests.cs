@@ -77,4 +77,51 @@ public class DeterminismTests
         Assert.Equal(first, second);
         Assert.NotEqual(first, other);
     }
+
+    /// <summary>A heap of boxes dropped on a floor: many contacts, solved in the order the broad phase finds them.</summary>
+    private static void Heap(Scene _)
+    {
+        var floor = new GameObject("floor");
+        floor.AddComponent<BoxCollider2D>().size = new Vector2(40f, 1f);
+        for (int i = 0; i < 40; i++)
+        {
+            var box = new GameObject("box");
+            box.transform.position = new Vector3(i % 5 * 0.9f - 2f + i * 0.01f, 1f + i / 5 * 1.1f, 0f);
+            box.AddComponent<Rigidbody2D>();
+            box.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.8f);
+        }
+    }
+
+    private static void Clutter(Scene _)
+    {
+        for (int i = 0; i < 60; i++)
+        {
+            var go = new GameObject("clutter");
+            go.transform.position = new Vector3(i * 1.5f - 30f, 5f + i % 7, 0f);
+            go.AddComponent<Rigidbody2D>();
+            go.AddComponent<CircleCollider2D>().radius = 0.5f;
+        }
+    }
+
+    [Fact]
+    public void A_scene_simulates_alike_whatever_scene_ran_before_it()
+    {
+        List<(Vector2, float)> HeapAfter(bool clutterFirst)
+        {
+            using var host = new HeadlessHost();
+            host.runtime.scenes.Register("heap", Heap);
+            host.runtime.scenes.Register("clutter", Clutter);
+            if (clutterFirst)
+            {
+                SceneManager.LoadScene("clutter");
+                host.RunFrames(40, dt: 0.02f);
+            }
+            SceneManager.LoadScene("heap");
+            host.RunFrames(1, dt: 0.02f);
+            host.RunFrames(300, dt: 0.02f);
+            return EngineObject.FindObjectsOfType<Rigidbody2D>().Select(b => (b.position, b.rotation)).ToList();
+        }
+
+        Assert.Equal(HeapAfter(clutterFirst: false), HeapAfter(clutterFirst: true));
+    }
 }

@@ -29,14 +29,30 @@ public sealed class PinnedFightTests
     public static ulong Run(TargetScene mode, int seed, int frames)
     {
         using var f = new FightHost(mode, seed: seed, autoplay: true).Load();
+        return Fold(f.host, frames);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of the fight on, folding its particles and at the end its bodies as <see cref="Run"/> does.</summary>
+    public static ulong Fold(HeadlessHost host, int frames) => Fold(host, frames, null, out _);
+
+    /// <summary>
+    /// As <see cref="Fold(HeadlessHost, int)"/>, doing <paramref name="before"/> (with the frame's number) before each
+    /// frame and stopping after the frame where <paramref name="stop"/> first holds; <paramref name="ran"/> frames ran.
+    /// </summary>
+    public static ulong Fold(HeadlessHost host, int frames, Func<bool>? stop, out int ran, Action<int>? before = null)
+    {
         ulong h = Hash.Start;
         var effects = RenderRegistry.current.particles;
+        ran = 0;
         for (int frame = 0; frame < frames; frame++)
         {
-            f.host.RunFrames(1);
+            before?.Invoke(frame);
+            host.RunFrames(1);
+            ran++;
             foreach (var effect in effects)
                 foreach (var p in effect.liveParticles)
                     h = Hash.Add(Hash.Add(Hash.Add(h, p.position.X), p.position.Y), p.sizeScale);
+            if (stop?.Invoke() == true) break;
         }
         foreach (var rb in EngineObject.FindObjectsOfType<Rigidbody2D>())
             h = Hash.Add(Hash.Add(Hash.Add(h, rb.position.X), rb.position.Y), rb.rotation);

@@ -53,6 +53,56 @@ public sealed class SteeringTests : IDisposable
         Assert.True(torso.velocity.Y < -1.8f * 84f * 0.2f, $"no fast fall: vy {torso.velocity.Y}");
     }
 
+    [Theory]
+    [InlineData(true, 0f, 1f, 2f)]     // keys or a pad: a jump at once, holding counts on from it
+    [InlineData(false, 1f, 2f, 3f)]    // the touch or mouse stick: the first jump after a second held
+    public void A_press_of_up_jumps_at_once_and_the_stick_alone_waits_a_second(bool pressed, float first, float second, float blocked)
+    {
+        var steering = HeldPlayer1();
+        steering.moveDir = Vector2.UnitY;
+        if (pressed) GameBoot.PressJump(f.host.runtime, 0);
+        var jumps = new List<float>();
+        float blockedAt = -1f;
+        for (int i = 1; i <= 240 && blockedAt < 0f; i++)
+        {
+            int before = steering.numberJump;
+            f.host.RunFrames(1);
+            if (steering.numberJump > before) jumps.Add((i - 1) * Frame);
+            if (!steering.canJump) blockedAt = (i - 1) * Frame;
+        }
+        Assert.Equal(2, jumps.Count);
+        Assert.InRange(jumps[0], first, first + 0.04f);
+        Assert.InRange(jumps[1], second, second + 0.06f);
+        Assert.InRange(blockedAt, blocked, blocked + 0.06f);
+    }
+
+    [Theory]
+    [InlineData(true, 0, false, 0, true)]
+    [InlineData(true, 1, false, 0, true)]     // the second jump of two
+    [InlineData(true, 2, false, 0, false)]    // two made: the press does nothing, and blocks nothing either
+    [InlineData(false, 0, false, 0, false)]   // blocked until a foot lands
+    [InlineData(true, 0, true, 0, false)]     // the fight is paused
+    [InlineData(true, 0, false, 1, false)]    // player 2's up in a fight of one person
+    public void A_press_jumps_only_where_the_rules_allow_a_jump(bool canJump, int made, bool paused, int person, bool jumps)
+    {
+        var steering = HeldPlayer1();
+        var torso = f.player1.corpRigid!;
+        steering.canJump = canJump;
+        steering.numberJump = made;
+        // No stick up: the press is a jump button of its own.
+        steering.moveDir = Vector2.Zero;
+        if (paused) RagdollArena.Engine.Time.timeScale = 0f;
+        float vy = torso.velocity.Y;
+        GameBoot.PressJump(f.host.runtime, person);
+        f.host.RunFrames(1);
+        Assert.Equal(jumps ? made + 1 : made, steering.numberJump);
+        Assert.Equal(canJump, steering.canJump);
+        Assert.Equal(jumps, torso.velocity.Y > vy + 1f);
+        // A press counts in its own frame only.
+        f.host.RunFrames(1);
+        Assert.Equal(jumps ? made + 1 : made, steering.numberJump);
+    }
+
     [Fact]
     public void Holding_40_degrees_above_horizontal_never_jumps()
     {

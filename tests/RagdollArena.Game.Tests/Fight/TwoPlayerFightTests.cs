@@ -60,6 +60,20 @@ public sealed class TwoPlayerFightTests
         Assert.Equal(new Vector2(0f, 1f), p1.playerDirection!.direction);
     }
 
+    [Fact]
+    public void Each_person_s_press_of_up_jumps_their_own_fighter_at_once()
+    {
+        using var f = TwoPlayers();
+        f.Run(3.5f);
+        var (p1, p2) = (f.scene.listPlayers[0].playerDirection!, f.scene.listPlayers[1].playerDirection!);
+        GameBoot.PressJump(f.host.runtime, 1);
+        f.host.RunFrames(1);
+        Assert.Equal((0, 1), (p1.numberJump, p2.numberJump));
+        GameBoot.PressJump(f.host.runtime, 0);
+        f.host.RunFrames(1);
+        Assert.Equal((1, 1), (p1.numberJump, p2.numberJump));
+    }
+
     [Theory]
     [InlineData(0, 1)] [InlineData(0, 2)] [InlineData(0, 3)] [InlineData(0, 4)] [InlineData(0, 5)]
     [InlineData(2, 1)] [InlineData(2, 2)] [InlineData(2, 3)] [InlineData(2, 4)] [InlineData(2, 5)]

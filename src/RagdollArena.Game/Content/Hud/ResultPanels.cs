@@ -101,6 +101,7 @@ public static class ResultPanels
         heading.bold = true;
         heading.gameObject.name = "Heading";
         ServiceControls.Share(panel, new Vector2(1f, 0f), new Vector2(-95f, 64f));
+        ReplayButton.Add(panel, Vector2.Zero, new Vector2(95f, 64f));
         return (root, panel, heading);
     }
 

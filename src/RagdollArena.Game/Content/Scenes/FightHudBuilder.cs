@@ -9,6 +9,7 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.UI;
+using RagdollArena.Game.Replays;
 using RagdollArena.Game.Content.Sounds;
 
 namespace RagdollArena.Game.Content.Scenes;
@@ -79,8 +80,8 @@ internal static class FightHudBuilder
         LevelHud.Build(bars.transform);
         HealthHud.Build(bars.transform);
         HealthHud.Build(bars.transform, playerIndex: 1);
-        hud.changeWeapon = WeaponOfferHud.Survival(bars.transform, () => controller()?.ChangeWeaponButton());
-        hud.changeWeapon1vs1 = WeaponOfferHud.Duel(bars.transform, () => controller()?.changeWeapon1vs1?.SetWeapon());
+        hud.changeWeapon = WeaponOfferHud.Survival(bars.transform, () => controller()?.Command(FightCommand.TakeSurvivalOffer));
+        hud.changeWeapon1vs1 = WeaponOfferHud.Duel(bars.transform, () => controller()?.Command(FightCommand.TakeDuelOffer));
 
         var hint = ControlsHintCard.Build(root, FightMode.current.people > 1);
         // The hint never covers a weapon offer the player may want to take.

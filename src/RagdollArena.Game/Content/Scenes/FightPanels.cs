@@ -45,8 +45,8 @@ internal static class FightPanels
     {
         var (screen, panel) = Frame(root, "PausePanel", "PAUSED", new Vector2(760f, 640f));
         var help = panel.gameObject.AddComponent<Modes.TwoPlayerObjects>();
-        help.otherModes = [HelpLines(panel, "KeyHelp", KeyHelp)];
-        help.twoPlayers = [HelpLines(panel, "TwoPlayerKeyHelp", TwoPlayerKeyHelp)];
+        help.otherModes = [HelpLines(panel, "KeyHelp", KeyHelp, Controls.ControlAction.AimUp)];
+        help.twoPlayers = [HelpLines(panel, "TwoPlayerKeyHelp", TwoPlayerKeyHelp, Controls.ControlAction.Player2Up)];
         SoundRows(panel);
         var resume = UiKit.Button(panel, "Resume", new Vector2(0.5f, 0f), new Vector2(-170f, 70f), new Vector2(260f, 80f),
             () => controller()?.OnButtonResumeClick());
@@ -57,13 +57,19 @@ internal static class FightPanels
         // Resuming plays the scene's click itself (the keys too): a click of the button's own would double it.
         resume.clickSound = null;
         swapSticks = UiKit.Button(panel, "Swap sticks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(260f, 64f),
-            () => controller()?.SwitchJoyPos(), "button_blue").gameObject;
+            () => controller()?.Command(Replays.FightCommand.SwapSticks), "button_blue").gameObject;
         var menu = screen.AddComponent<Modes.SettingMenuCanvas>();
         menu.switchJoystick = swapSticks;
         menu.disableBGMusicButton = SwitchButton(panel, HomeSettings.MusicCaption, Art.HomeArt.Music, -250f, music: true);
         menu.disableSoundButton = SwitchButton(panel, HomeSettings.EffectsCaption, Art.HomeArt.Sound, 250f, music: false);
-        UiKit.Button(panel, HowToPlay, new Vector2(1f, 1f), new Vector2(-120f, -56f), new Vector2(200f, 56f),
+        UiKit.Button(panel, HowToPlay, new Vector2(0f, 1f), new Vector2(120f, -56f), new Vector2(200f, 56f),
             () => hint.ShowFromPause(screen), "button_blue");
+        var unplugged = UiKit.Label(screen.transform.GetComponent<UIRect>()!, "", new Vector2(0.5f, 1f), new Vector2(0f, -20f),
+            new Vector2(1200f, 34f), 24f, UiKit.Gold);
+        unplugged.gameObject.AddComponent<Controls.UnpluggedNotice>().label = unplugged;
+        var controls = ControlsPanel.Build(root);
+        UiKit.Button(panel, "Controls", new Vector2(1f, 1f), new Vector2(-110f, -56f), new Vector2(170f, 56f),
+            () => controls.Open(screen), "button_blue");
         // No pop-in: a paused player's first press lands where the panel shows it.
         UiKit.FocusScope(panel, resume);
         return screen;
@@ -78,12 +84,18 @@ internal static class FightPanels
         return button;
     }
 
-    private static GameObject HelpLines(UIRect panel, string name, string[] lines)
+    /// <param name="rightHand">whose keys the right-hand keys are on these lines; the lines name the keys bound now</param>
+    private static GameObject HelpLines(UIRect panel, string name, string[] lines, Controls.ControlAction rightHand)
     {
         var group = UiKit.Stretch(name, panel);
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Label(group, lines[i], Centre, new Vector2(0f, 204f - i * 34f), new Vector2(700f, 34f), 24f,
+        {
+            var line = UiKit.Label(group, lines[i], Centre, new Vector2(0f, 204f - i * 34f), new Vector2(700f, 34f), 24f,
                 new Color(0xC8, 0xD0, 0xF0));
+            var keys = line.gameObject.AddComponent<Controls.KeyHelpLabel>();
+            keys.label = line;
+            keys.rightHand = rightHand;
+        }
         return group.gameObject;
     }
 

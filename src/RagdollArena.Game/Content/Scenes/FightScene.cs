@@ -10,6 +10,7 @@ using RagdollArena.Game.Content.Weapons.Kinds;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
+using RagdollArena.Game.Replays;
 using RagdollArena.Game.UI;
 using Camera = RagdollArena.Engine.Rendering.Camera;
 using RagdollArena.Game.Content.Sounds;
@@ -36,6 +37,9 @@ public static class FightScene
 
     public static void Build(Scene scene)
     {
+        // Before anything reads a setting or draws a number: this fight is recorded, or a replay's is rebuilt.
+        var tape = FightTape.current;
+        tape.BeginFight();
         // Everything built here asks this fight's mode, picked once from the stored choice.
         FightMode.Choose();
         Physics2D.gravity = Gravity;
@@ -96,6 +100,7 @@ public static class FightScene
         controller.mapController = mapController;
         controller.playerAliveCount = Fighters.Length;
         controller.changeWeapon1vs1 = hud.changeWeapon1vs1;
+        if (tape.player is { } replay) ReplayHud.Build(replay);
     }
 
     /// <summary>The long-lived objects the fight relies on; copies brought by a reload remove themselves.</summary>

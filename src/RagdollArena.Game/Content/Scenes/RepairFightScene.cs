@@ -32,6 +32,9 @@ public static class RepairFightScene
         var controller = canvas.gameObject.AddComponent<RepairFightController>();
         controller.hasHomeScene = true;
         controller.chooseModeObj = ModePanel(canvas, controller);
+        var controls = ControlsPanel.Build(canvas.transform);
+        UiKit.Button(controller.chooseModeObj.GetComponent<UIRect>()!, "CONTROLS", Centre, new Vector2(440f, 35f), new Vector2(230f, 70f),
+            () => controls.Open(controller.chooseModeObj), "button_blue");
         controller.mode1PlayerObj = RepairFightPanels.ArenaFight(canvas, controller);
         controller.modeSurvivalObj = RepairFightPanels.Survival(canvas, controller);
         SceneCurtain.Build().FadeOut();
