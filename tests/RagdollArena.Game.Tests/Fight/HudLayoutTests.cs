@@ -1,3 +1,4 @@
+using RagdollArena.Game.Core;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
@@ -67,6 +68,21 @@ public sealed class HudLayoutTests
         f.Run(FightSceneController.ResultDelay + 0.1f);
         var panel = mode == TargetScene.TwoPlayerMode ? (Component)f.scene.panelResult2Player! : f.scene.panelResultBossFight!;
         Assert.True(panel.gameObject.activeSelf);
+        Assert.All(hud, c => Assert.Equal(0f, Shown(c)));
+    }
+
+    [Fact]
+    public void Nothing_of_the_HUD_shows_through_the_continue_offer()
+    {
+        using var f = new FightHost(TargetScene.SurvavilMode,
+            beforeLoad: () => Prefs.SetInt(StaticString.MapIndex, FightSceneController.SurvivalMapIndex)).Load();
+        f.Run(3.5f);
+        var hud = new Component[] { f.scene.rightJoy!, EngineObject.FindObjectOfType<PlayerHealthHud>()!, GameObject.Find("PauseButton")!.transform };
+        Assert.All(hud, c => Assert.True(Shown(c) > 0f, c.name));
+        f.player1.isCanTakeDame = true;
+        f.player1.OnGetDame(10_000f, Vector2.Zero, false, null, false);
+        f.Run(FightSceneController.ResultDelay + 0.1f);
+        Assert.True(SurvivalController.Instance!.watchVideoPanel!.activeSelf);
         Assert.All(hud, c => Assert.Equal(0f, Shown(c)));
     }
 }

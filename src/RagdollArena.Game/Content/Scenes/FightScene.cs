@@ -121,6 +121,7 @@ public static class FightScene
         survival.countKillText = hud.killCount;
         survival.resultSurvivalPanel = hud.panelResultSurvival;
         survival.watchVideoPanel = ContinueOffer(hud.canvas.transform);
+        hud.canvas.GetComponent<PanelCover>()!.panels.Add(survival.watchVideoPanel);
         var alarm = go.AddComponent<BossWarning>();
         alarm.banner = hud.bossBanner;
         alarm.sound = SoundBank.Clip(SurvivalSounds.BossHorn);
