@@ -83,8 +83,10 @@ public sealed class FrameTape
         if ((bits & Bits.Events) != 0)
         {
             Count(events.Count);
-            foreach (var e in events)
+            // By index: a foreach through the interface would box an enumerator every frame with events.
+            for (int i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 bytes[length++] = (byte)e.kind;
                 bytes[length++] = e.target;
                 if (e.kind is ReplayEventKind.StickDown or ReplayEventKind.StickDrag)
