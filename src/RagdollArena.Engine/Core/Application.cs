@@ -15,8 +15,9 @@ public static class Application
     public static void Quit()
     {
         var runtime = Runtime.Current;
-        if (!runtime.Service<QuitRequest>().asked) runtime.log.Debug("quit asked for by the game");
-        runtime.Service<QuitRequest>().asked = true;
+        var request = runtime.Service<QuitRequest>();
+        if (!request.asked) runtime.log.Debug("quit asked for by the game");
+        request.asked = true;
     }
 
     /// <summary>The game in <paramref name="runtime"/> asked to quit.</summary>

@@ -65,7 +65,6 @@ public sealed class Transform : Component
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-
     /// <summary>Finds a child by name; "a/b" walks down the path.</summary>
     public Transform? Find(string path)
     {
@@ -217,7 +216,6 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, Matrix.Invert(localToWorldMatrix));
-
 
     public void Rotate(float zDegrees) => localEulerAngles = localEuler + new Vector3(0, 0, zDegrees);
 

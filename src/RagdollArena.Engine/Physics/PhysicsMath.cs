@@ -30,8 +30,6 @@ internal readonly struct Affine2
     public float scaleX => ex.Length();
     public float scaleY => ey.Length();
 
-    /// <summary>Negative when the map mirrors (an odd number of negative scales).</summary>
-
     /// <summary>
     /// The map from <paramref name="child"/>'s local space to the frame of a body at <paramref name="bodyPose"/>
     /// (a position and an angle in radians; no scale).

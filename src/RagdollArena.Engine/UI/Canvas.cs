@@ -64,7 +64,6 @@ public sealed class Canvas : Behaviour
     /// <summary>False for a canvas inside another canvas's rectangle.</summary>
     public bool isRootCanvas => rectTransform.parentRect == null;
 
-    /// <summary>Every enabled root canvas of the current runtime, back to front.</summary>
     /// <summary>Fits the canvas to the screen and brings every rectangle below it up to date.</summary>
     public void UpdateLayout()
     {

@@ -21,7 +21,6 @@ public abstract class UIEventBase<TListener> where TListener : Delegate
         if (listeners.Remove(listener)) snapshot = null;
     }
 
-
     /// <summary>The listeners as they are now; listeners added or removed while these run take effect next time.</summary>
     protected TListener[] Snapshot() => listeners.Count == 0 ? Array.Empty<TListener>() : snapshot ??= listeners.ToArray();
 
