@@ -19,10 +19,14 @@ public sealed class BonusBreak : ServiceCard
 
     private float left;
 
+    /// <summary>The whole seconds the label shows, so that it is written only when they change.</summary>
+    private float shownSeconds;
+
     public bool Show()
     {
         if (!Open()) return false;
         left = watchSeconds;
+        shownSeconds = float.NaN;
         Refresh();
         return true;
     }
@@ -44,7 +48,12 @@ public sealed class BonusBreak : ServiceCard
 
     private void Refresh()
     {
-        if (countdownText != null) countdownText.text = MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        float seconds = MathF.Ceiling(left);
+        if (countdownText != null && seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            countdownText.text = seconds.ToString(CultureInfo.InvariantCulture);
+        }
         if (countdownRing != null) countdownRing.fillAmount = watchSeconds > 0f ? 1f - left / watchSeconds : 1f;
     }
 }

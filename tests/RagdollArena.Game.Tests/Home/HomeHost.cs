@@ -3,6 +3,7 @@ using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.UI;
+using ShownControls = RagdollArena.Game.Tests.UI.Shown;
 
 namespace RagdollArena.Game.Tests.Home;
 
@@ -34,24 +35,9 @@ public sealed class HomeHost : IDisposable
         EngineObject.FindObjectsOfType<T>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
 
     /// <summary>Presses and releases the pointer on the active control named <paramref name="name"/>.</summary>
-    public void Click(string name)
-    {
-        var control = EngineObject.FindObjectsOfType<UISelectable>().Single(b => b.name == name && b.gameObject.activeInHierarchy);
-        var at = control.rectTransform.GetScreenRect().center;
-        EventSystem.current.PointerDown(1, at);
-        host.RunFrames(1);
-        EventSystem.current.PointerUp(1, at);
-        host.RunFrames(1);
-    }
+    public void Click(string name) => ShownControls.Click(host, name);
 
-    public void Keys(params UIKey[] keys)
-    {
-        foreach (var k in keys)
-        {
-            EventSystem.current.KeyDown(k);
-            host.RunFrames(1);
-        }
-    }
+    public void Keys(params UIKey[] keys) => ShownControls.Keys(host, keys);
 
     public bool RunUntilScene(string name) => host.RunUntil(() => scene == name, 120);
 

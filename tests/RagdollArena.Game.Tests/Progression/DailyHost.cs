@@ -6,6 +6,7 @@ using RagdollArena.Game.Core;
 using RagdollArena.Game.Progression;
 using RagdollArena.Game.Services;
 using RagdollArena.Game.Tests.Services;
+using RagdollArena.Game.Tests.UI;
 
 namespace RagdollArena.Game.Tests.Progression;
 
@@ -63,11 +64,7 @@ public sealed class DailyHost : IDisposable
 
     public void Click(string caption) => Click(Button(caption));
 
-    public void Key(UIKey key)
-    {
-        EventSystem.current.KeyDown(key);
-        host.RunFrames(1);
-    }
+    public void Key(UIKey key) => Shown.Keys(host, key);
 
     /// <summary>From the home screen's navigation bar to the missions page, once the pages have come to rest.</summary>
     public void OpenMissions()

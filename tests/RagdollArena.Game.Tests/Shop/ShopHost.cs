@@ -7,6 +7,7 @@ using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Shop;
 using RagdollArena.Game.UI;
+using ShownControls = RagdollArena.Game.Tests.UI.Shown;
 
 namespace RagdollArena.Game.Tests.Shop;
 
@@ -17,7 +18,7 @@ namespace RagdollArena.Game.Tests.Shop;
 /// </summary>
 public sealed class ShopHost : IDisposable
 {
-        public readonly HeadlessHost host;
+    public readonly HeadlessHost host;
     public int expectedErrors;
 
     /// <param name="dataDir">A data folder to start from (a copy left by a killed game); a fresh one otherwise.</param>
@@ -95,24 +96,9 @@ public sealed class ShopHost : IDisposable
     /// <summary>A press and release on the middle of the shown control <paramref name="name"/>.</summary>
     public void Press(string name) => Press(host, name);
 
-    public static void Press(HeadlessHost host, string name)
-    {
-        var control = EngineObject.FindObjectsOfType<UISelectable>().Single(c => c.name == name && c.gameObject.activeInHierarchy);
-        var at = control.rectTransform.GetScreenRect().center;
-        EventSystem.current.PointerDown(1, at);
-        host.RunFrames(1);
-        EventSystem.current.PointerUp(1, at);
-        host.RunFrames(1);
-    }
+    public static void Press(HeadlessHost host, string name) => ShownControls.Click(host, name);
 
-    public void Keys(params UIKey[] keys)
-    {
-        foreach (var k in keys)
-        {
-            EventSystem.current.KeyDown(k);
-            host.RunFrames(1);
-        }
-    }
+    public void Keys(params UIKey[] keys) => ShownControls.Keys(host, keys);
 
     public T Row<T>(string name) where T : Component => Control<UISelectable>(name).GetComponent<T>()!;
 

@@ -15,13 +15,25 @@ internal static class Shown
     public static Vector2 Centre(string name) => Control(name).rectTransform.GetScreenRect().center;
 
     /// <summary>A press and a release on the control, a frame each.</summary>
-    public static void Click(FightHost f, string name)
+    public static void Click(FightHost f, string name) => Click(f.host, name);
+
+    public static void Click(HeadlessHost host, string name)
     {
         var at = Centre(name);
         EventSystem.current.PointerDown(1, at);
-        f.host.RunFrames(1);
+        host.RunFrames(1);
         EventSystem.current.PointerUp(1, at);
-        f.host.RunFrames(1);
+        host.RunFrames(1);
+    }
+
+    /// <summary>Each key pressed in turn, a frame each.</summary>
+    public static void Keys(HeadlessHost host, params UIKey[] keys)
+    {
+        foreach (var k in keys)
+        {
+            EventSystem.current.KeyDown(k);
+            host.RunFrames(1);
+        }
     }
 
     /// <summary>The caption of a button.</summary>

@@ -20,15 +20,7 @@ public static class ContinueOfferPanel
     /// <param name="showResult">opens the result panel (declined or lapsed)</param>
     public static WatchVideoPanel Build(Transform parent, Action respawn, Action showResult)
     {
-        var root = UiKit.Stretch("WatchVideoPanel", parent);
-        root.gameObject.SetActive(false);
-        var dim = root.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 150);
-        var panel = UiKit.Rect("Panel", root, Centre, Vector2.Zero, new Vector2(560f, 520f));
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
+        var (root, panel) = UiKit.DimmedPanel(parent, "WatchVideoPanel", new Vector2(560f, 520f));
 
         var offer = root.gameObject.AddComponent<WatchVideoPanel>();
         offer.timeCircle = OfferSeconds;
