@@ -53,7 +53,7 @@ public sealed partial class PlayerController
         SetBodyLayer(FightLayers.Invincible);
         yield return new WaitForSeconds(timeInvi);
         SetSprites(colours, 1f);
-        SetBodyLayer(gameObject.layer);
+        RestoreBodyLayers();
         if (!isAlive) GetComponent<PlayerColor>()?.SetKnockedOut(true);
     }
 
@@ -120,6 +120,12 @@ public sealed partial class PlayerController
     private void SetBodyLayer(int layer)
     {
         foreach (var c in _listColliderBody) c.gameObject.layer = layer;
+    }
+
+    /// <summary>Each part back on the layer it was made on: torso and head on the body layer, the rest on the limb layer.</summary>
+    private void RestoreBodyLayers()
+    {
+        for (int i = 0; i < _listColliderBody.Length && i < _bodyLayers.Length; i++) _listColliderBody[i].gameObject.layer = _bodyLayers[i];
     }
 
     private static void SetBodyType(List<Rigidbody2D> bodies, RigidbodyType2D type)

@@ -36,6 +36,7 @@ public sealed partial class PlayerController : Behaviour
     public Rigidbody2D? corpRigid;
     public Rigidbody2D[] _listWeaponRg = [];
     public Collider2D[] _listColliderBody = [];
+    private int[] _bodyLayers = [];
     public SpriteRenderer[] _listSprite = [];
     public Pied[] legs = [];
     public Jambe[] things = [];
@@ -98,6 +99,7 @@ public sealed partial class PlayerController : Behaviour
         _listWeaponRg = currentWeapon?.GetComponentsInChildren<Rigidbody2D>(includeInactive: true) ?? [];
         // The parts are switched on after the fighter's own creation step.
         _listColliderBody = body?.GetComponentsInChildren<Collider2D>(includeInactive: true) ?? [];
+        _bodyLayers = Array.ConvertAll(_listColliderBody, c => c.gameObject.layer);
         if (heathBar != null)
         {
             heathBar.maxValue = heathPoint;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Content.Scenes;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
@@ -100,6 +101,11 @@ public sealed class FightHost : IDisposable
         d.StopAIMove();
         d.moveDir = d.direction = Vector2.Zero;
     }
+
+    /// <summary>Every part of <paramref name="p"/> is on the layer it was made on: torso and head on the fighter's layer, the arms and legs on its limb layer.</summary>
+    public static void OnMadeLayers(PlayerController p) =>
+        Assert.All(p._listColliderBody, c => Assert.Equal(
+            RagdollLayout.IsLimb(c.gameObject.name) ? FightLayers.LimbLayer(p.gameObject.layer) : p.gameObject.layer, c.gameObject.layer));
 
     /// <summary>Holds the aim stick towards <paramref name="aim"/>: a weapon with a firing loop fires it.</summary>
     public void HoldAim(Vector2 aim)

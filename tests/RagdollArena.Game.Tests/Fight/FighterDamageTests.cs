@@ -142,7 +142,8 @@ public sealed class FighterDamageTests : IDisposable
         f.Run(2.9f);
         Assert.All(p._listColliderBody, c => Assert.Equal(FightLayers.Invincible, c.gameObject.layer));
         f.Run(0.2f);
-        Assert.All(p._listColliderBody, c => Assert.Equal(FightLayers.Player1Body, c.gameObject.layer));
+        Assert.Equal(FightLayers.Player1Body, p.gameObject.layer);
+        FightHost.OnMadeLayers(p);
         Assert.Equal(colours, p._listSprite.Select(s => s.color));
     }
 

@@ -68,7 +68,7 @@ public class FighterTemplateTests
         Assert.All(bodyColliders, c =>
         {
             Assert.Equal("Body", c.tag);
-            Assert.Equal(bodyLayer, c.gameObject.layer);
+            Assert.Equal(RagdollLayout.IsLimb(c.gameObject.name) ? FightLayers.LimbLayer(bodyLayer) : bodyLayer, c.gameObject.layer);
             Assert.Equal(group, c.collisionGroup);
             Assert.Same(fighter, c.GetComponent<Body>()!._playerController);
         });

@@ -13,9 +13,9 @@ public sealed class PinnedFightTests
 {
     public static TheoryData<TargetScene, ulong> Pinned => new()
     {
-        { TargetScene.OnePlayerMode, 11800311907495411952UL },
-        { TargetScene.TwoPlayerMode, 2116656387888017269UL },
-        { TargetScene.SurvavilMode, 16697404613668170951UL },
+        { TargetScene.OnePlayerMode, 6359730755331442113UL },
+        { TargetScene.TwoPlayerMode, 966090626754669036UL },
+        { TargetScene.SurvavilMode, 11441175359256551224UL },
     };
 
     [Theory]

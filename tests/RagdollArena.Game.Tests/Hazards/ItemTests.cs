@@ -124,7 +124,7 @@ public sealed class ItemTests
         Assert.False(charm.thisSprite!.enabled);
 
         f.host.RunSeconds(InviSeconds + 0.1f);
-        Assert.All(fighter._listColliderBody, c => Assert.Equal(fighter.gameObject.layer, c.gameObject.layer));
+        FightHost.OnMadeLayers(fighter);
         Assert.False(charm.thisCol.enabled);
 
         f.host.RunSeconds(Delay - InviSeconds - 0.3f);

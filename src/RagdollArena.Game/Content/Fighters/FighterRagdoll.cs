@@ -9,7 +9,8 @@ namespace RagdollArena.Game.Content.Fighters;
 
 /// <summary>
 /// The fighter's body: the parts of <see cref="RagdollLayout"/> at <see cref="FighterTemplate.Scale"/> times their
-/// size, each with a rigid body, a collider tagged "Body" that reports to the fighter, its picture and a hinge.
+/// size, each with a rigid body, a collider tagged "Body" that reports to the fighter, its picture and a hinge; the
+/// arms and legs on the fighter's limb layer.
 /// </summary>
 internal static class FighterRagdoll
 {
@@ -27,6 +28,7 @@ internal static class FighterRagdoll
             tag: PlayerController.BodyTag,
             linearDrag: FighterTuning.LinearDrag,
             fullTurnFree: true,
+            limbLayer: FightLayers.LimbLayer(body.layer),
             addComponents: go => go.AddComponent<Body>()._playerController = owner,
             addPictures: (go, part) =>
             {

@@ -29,7 +29,7 @@ public static class RagdollBuilder
         var bodies = new Dictionary<string, Rigidbody2D>();
         foreach (var part in RagdollLayout.Parts)
         {
-            var go = new GameObject(part.name) { layer = layer };
+            var go = new GameObject(part.name) { layer = options.limbLayer is { } limbs && RagdollLayout.IsLimb(part.name) ? limbs : layer };
             if (options.tag != null) go.tag = options.tag;
             go.transform.SetParent(parent, false);
             go.transform.localPosition = new Vector3(part.centre * s, 0f);
@@ -96,4 +96,5 @@ internal sealed record RagdollOptions(
     float? linearDrag = null,
     bool fullTurnFree = false,
     Action<GameObject>? addComponents = null,
-    Action<GameObject, RagdollPart>? addPictures = null);
+    Action<GameObject, RagdollPart>? addPictures = null,
+    int? limbLayer = null);

@@ -17,6 +17,9 @@ public static class RagdollLayout
     public const string ThighBack = "ThighBack", ShinBack = "ShinBack", FootBack = "FootBack";
 
     public static readonly RagdollPart[] Parts = Build();
+
+    /// <summary>Arms, legs and feet: every part but the torso and the head.</summary>
+    public static bool IsLimb(string name) => name is not (Torso or Head);
     private static readonly Dictionary<string, RagdollPart> byName = Parts.ToDictionary(p => p.name);
 
     /// <summary>The part called <paramref name="name"/>, one of the names above.</summary>
