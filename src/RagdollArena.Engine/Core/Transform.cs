@@ -11,11 +11,15 @@ public sealed class Transform : Component
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localEuler;
+    // The physics bridge writes rotations every step; their Euler angles are worked out only when read.
+    private bool eulerStale;
     private Vector3 localScl = Vector3.One;
 
     private Matrix world = Matrix.Identity;
     private Quaternion worldRot = Quaternion.Identity;
     private bool worldDirty = true;
+    private Matrix worldInverse;
+    private bool inverseStale = true;
 
     private Transform? parentTransform;
     internal readonly List<Transform> children = new();
@@ -152,6 +156,7 @@ public sealed class Transform : Component
         {
             localRot = Quaternion.Normalize(value);
             localEuler = EulerMath.ToEulerDegrees(localRot);
+            eulerStale = false;
             MarkDirty(true);
         }
     }
@@ -159,10 +164,19 @@ public sealed class Transform : Component
     /// <summary>Degrees, each in [0, 360).</summary>
     public Vector3 localEulerAngles
     {
-        get => localEuler;
+        get
+        {
+            if (eulerStale)
+            {
+                localEuler = EulerMath.ToEulerDegrees(localRot);
+                eulerStale = false;
+            }
+            return localEuler;
+        }
         set
         {
             localEuler = EulerMath.Normalize(value);
+            eulerStale = false;
             localRot = EulerMath.FromEulerDegrees(value);
             MarkDirty(true);
         }
@@ -181,12 +195,27 @@ public sealed class Transform : Component
         get { EnsureWorld(); return world; }
     }
 
+    /// <summary>The inverse of <see cref="localToWorldMatrix"/>, kept until this transform or an ancestor moves.</summary>
+    public Matrix worldToLocalMatrix
+    {
+        get
+        {
+            EnsureWorld();
+            if (inverseStale)
+            {
+                worldInverse = Matrix.Invert(world);
+                inverseStale = false;
+            }
+            return worldInverse;
+        }
+    }
+
     public Vector3 position
     {
         get { EnsureWorld(); return world.Translation; }
         set
         {
-            localPos = parentTransform == null ? value : Vector3.Transform(value, Matrix.Invert(parentTransform.localToWorldMatrix));
+            localPos = parentTransform == null ? value : Vector3.Transform(value, parentTransform.worldToLocalMatrix);
             MarkDirty(true);
         }
     }
@@ -204,7 +233,7 @@ public sealed class Transform : Component
     /// <summary>World rotation in degrees, each in [0, 360).</summary>
     public Vector3 eulerAngles
     {
-        get => parentTransform == null ? localEuler : EulerMath.ToEulerDegrees(rotation);
+        get => parentTransform == null ? localEulerAngles : EulerMath.ToEulerDegrees(rotation);
         set => rotation = EulerMath.FromEulerDegrees(value);
     }
 
@@ -215,9 +244,9 @@ public sealed class Transform : Component
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, Matrix.Invert(localToWorldMatrix));
+    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
 
-    public void Rotate(float zDegrees) => localEulerAngles = localEuler + new Vector3(0, 0, zDegrees);
+    public void Rotate(float zDegrees) => localEulerAngles = localEulerAngles + new Vector3(0, 0, zDegrees);
 
     /// <summary>Written by the physics bridge after a step: sets the world pose without flagging a user move here.</summary>
     internal void SetWorldPoseFromPhysics(Vector2 worldPosition, float angleDegrees)
@@ -243,16 +272,17 @@ public sealed class Transform : Component
         }
         else
         {
-            localPos = Vector3.Transform(wp, Matrix.Invert(parentTransform.localToWorldMatrix));
+            localPos = Vector3.Transform(wp, parentTransform.worldToLocalMatrix);
             localRot = Quaternion.Normalize(Quaternion.Concatenate(wr, Quaternion.Inverse(parentTransform.rotation)));
         }
-        localEuler = EulerMath.ToEulerDegrees(localRot);
+        eulerStale = true;
     }
 
     private void MarkDirty(bool byUser)
     {
         if (!byUser && worldDirty) return;
         worldDirty = true;
+        inverseStale = true;
         if (byUser) poseChangedByUser = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty(byUser);
     }

@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld2D
                 float w = (angle - b.Rotation) / dt;
                 b.AngularVelocity = dynamic ? w / dampAngular : w;
             }
-            if (dynamic) MakeHeavy(b, rb.moveWeight, rb.movePosition && !soft, rb.moveRotation && !b.FixedRotation);
+            rb.madeHeavy = dynamic && MakeHeavy(b, rb.moveWeight, rb.movePosition && !soft, rb.moveRotation && !b.FixedRotation);
             b.Awake = true;
         }
     }
@@ -84,12 +84,15 @@ public sealed partial class PhysicsWorld2D
     /// For its move step a body weighs <paramref name="factor"/> times more, so joints and contacts barely slow it:
     /// it drags what hangs on it as a kinematic body would, yet still meets static geometry.
     /// </summary>
-    private static void MakeHeavy(Body b, float factor, bool linear, bool angular)
+    /// <returns>Whether the mass or the inertia changed.</returns>
+    private static bool MakeHeavy(Body b, float factor, bool linear, bool angular)
     {
         float lc2 = b.LocalCenter.LengthSquared();
         float central = b.Inertia - b.Mass * lc2;
         if (linear) b.Mass *= factor;
-        if (angular && central > 0f) b.Inertia = central * factor + b.Mass * lc2;
+        bool turned = angular && central > 0f;
+        if (turned) b.Inertia = central * factor + b.Mass * lc2;
+        return linear || turned;
     }
 
     private void FinishMoves(float dt)
@@ -103,7 +106,8 @@ public sealed partial class PhysicsWorld2D
                 if (rb.movePosition && rb.softMoves && b.BodyType == BodyType.Dynamic) KeepOwnMotion(rb, b, dt);
                 else if (rb.movePosition) b.LinearVelocity = rb.savedVelocity;
                 if (rb.moveRotation) b.AngularVelocity = rb.savedAngularVelocity;
-                if (b.BodyType == BodyType.Dynamic) rb.ApplyMass();
+                // A soft move left the mass alone: nothing to give back.
+                if (rb.madeHeavy && b.BodyType == BodyType.Dynamic) rb.ApplyMass();
             }
             ClearMove(rb);
         }
@@ -130,5 +134,6 @@ public sealed partial class PhysicsWorld2D
         rb.moveQueued = false;
         rb.movePosition = false;
         rb.moveRotation = false;
+        rb.madeHeavy = false;
     }
 }

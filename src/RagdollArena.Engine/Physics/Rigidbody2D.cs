@@ -30,7 +30,7 @@ public sealed class Rigidbody2D : Behaviour
     internal int writeStamp;
 
     // A move asked for the coming step and the velocities it overrides for that step.
-    internal bool moveQueued, movePosition, moveRotation;
+    internal bool moveQueued, movePosition, moveRotation, madeHeavy;
     internal Vector2 moveTarget, savedVelocity, moveVelocity;
     internal float moveAngle, savedAngularVelocity;
 
