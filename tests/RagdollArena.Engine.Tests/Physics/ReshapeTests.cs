@@ -53,9 +53,9 @@ public class ReshapeTests
         var now = collider.fixtures.Select(x => x.Shape).ToList();
         Assert.Equal(before, now); // reshaped in place, not remade
         var made = new ShapeSink();
-        made.Clear(outlines: false);
+        made.Clear();
         collider.BuildShapes(collider.builtFrame, made);
-        Assert.Equal(made.shapes.Select(Copied).Select(Describe), now.Select(Describe));
+        Assert.Equal(Enumerable.Range(0, made.count).Select(made.Make).Select(Copied).Select(Describe), now.Select(Describe));
     }
 
     /// <summary>A made shape copied into another shape of its kind, as a reshape once did.</summary>
