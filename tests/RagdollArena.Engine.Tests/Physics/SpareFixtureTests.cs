@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using RagdollArena.Engine.Physics;
 
 namespace RagdollArena.Engine.Tests.Physics;
@@ -65,7 +64,7 @@ public class SpareFixtureTests
         blade.BuildShapes(blade.builtFrame, made);
         var fresh = made.Make(0);
         fresh.Density = fixture.Shape.Density;
-        Assert.Equal(Describe(fresh), Describe(fixture.Shape));
+        Assert.Equal(ShapeBits.Describe(fresh, mass: true), ShapeBits.Describe(fixture.Shape, mass: true));
     }
 
     [Fact]
@@ -118,7 +117,7 @@ public class SpareFixtureTests
         }
         static string State(Rigidbody2D rb) =>
             string.Join(",", new[] { rb.position.X, rb.position.Y, rb.rotation, rb.velocity.X, rb.velocity.Y, rb.angularVelocity }
-                .Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
+                .Select(ShapeBits.Bits));
         return spinners.Select(s => State(s.body)).Concat(balls.Select(State)).ToList();
     }
 
@@ -127,20 +126,5 @@ public class SpareFixtureTests
     {
         var reused = Run(keepSpares: true);
         Assert.Equal(Run(keepSpares: false), reused);
-    }
-
-    /// <summary>A shape's outline, normals, radius, density and mass data, to the bit.</summary>
-    private static string Describe(Shape s)
-    {
-        var m = s.MassData;
-        string Bits(float v) => BitConverter.SingleToInt32Bits(v).ToString("x8");
-        string Vec(Vector2 v) => Bits(v.X) + "," + Bits(v.Y);
-        string outline = s switch
-        {
-            PolygonShape p => string.Join(" ", p.Vertices.Select(Vec)) + " | " + string.Join(" ", p.Normals.Select(Vec)),
-            CircleShape c => Vec(c.Position),
-            _ => "?",
-        };
-        return $"{s.ShapeType} r={Bits(s.Radius)} d={Bits(s.Density)} {outline} area={Bits(m.Area)} mass={Bits(m.Mass)} c={Vec(m.Centroid)} i={Bits(m.Inertia)}";
     }
 }
