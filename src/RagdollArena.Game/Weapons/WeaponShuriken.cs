@@ -59,7 +59,7 @@ public sealed class WeaponShuriken : Weapon
         if (ShurikenTemplate == null || !Shooter.Holding(playerController)) return;
         if (Aim == Vector2.Zero) return;
         Shooter.Play(playerController, normalShootSound);
-        StartCoroutine(MultiShoot());
+        Run(MultiShoot());
         currentDelayTime = delayShoot;
     }
 
