@@ -64,6 +64,14 @@ public abstract class Behaviour : Component
     public void StopAllCoroutines() => runtime.routines.StopAll(this);
 
     /// <summary>
+    /// Starts <paramref name="routine"/> as <see cref="StartCoroutine"/> does, without a handle: once it has ended, its
+    /// bookkeeping serves a later start, so a routine started on every hit or shot costs only its own enumerator. It
+    /// stops with <see cref="StopCoroutine(IEnumerator)"/>, <see cref="StopAllCoroutines"/> or its object. False, with
+    /// a warning, when the object is inactive.
+    /// </summary>
+    public bool Run(IEnumerator routine) => runtime.routines.Run(this, routine);
+
+    /// <summary>
     /// Calls <paramref name="then"/> when a routine yielding <paramref name="wait"/> would resume, as a routine of this
     /// behaviour (it ends, uncalled, with the object or with <see cref="StopAllCoroutines"/>). It has no handle; once
     /// warm it allocates nothing, so it suits what happens on every hit. Keep the wait and the delegate in fields.

@@ -19,10 +19,19 @@ public sealed class Coroutine
     internal object? waitTarget;
 
     /// <summary>
-    /// Started without a handle (a delayed call): nobody outside the scheduler can see it, so once it has ended the
-    /// scheduler may run the next delayed call on it.
+    /// Started without a handle (<see cref="Behaviour.RunAfter"/>, <see cref="Behaviour.Run"/>): nobody outside the
+    /// scheduler can see it, so once it has ended the scheduler may start the next such routine on it.
     /// </summary>
+    internal bool pooled;
+
+    /// <summary>The delayed call this bookkeeping ran last, kept for the next one.</summary>
     internal DelayedCall? call;
+
+    /// <summary>Which start this is: bumped by each <see cref="Restart"/>, so a queue entry left by an earlier one is stale.</summary>
+    internal int run;
+
+    /// <summary>True while the scheduler advances it (it may end from inside, but is not handed out again before it returns).</summary>
+    internal bool advancing;
 
     /// <summary>True once the routine has finished or was stopped.</summary>
     public bool isDone { get; internal set; }
@@ -34,12 +43,13 @@ public sealed class Coroutine
         depth = 1;
     }
 
-    /// <summary>Makes an ended delayed call's routine the start of a new one.</summary>
+    /// <summary>Makes an ended routine without a handle the start of a new one.</summary>
     internal void Restart(Behaviour newOwner, IEnumerator newRoot)
     {
         owner = newOwner;
         root = newRoot;
         depth = 1;
+        run++;
         isDone = false;
         wait = Wait.None;
         waitTarget = null;

@@ -2,14 +2,32 @@ using System.Collections;
 
 namespace RagdollArena.Engine;
 
-/// <summary>Runs routines: each waits in one of three queues (per frame, per fixed step, end of frame).</summary>
+/// <summary>
+/// Runs routines: each waits in one of three queues (per frame, per fixed step, end of frame). A routine started
+/// without a handle is used again for a later start once it has ended; its queue entries carry the start they were
+/// made for, so one left in a queue by a stopped start never wakes the next.
+/// </summary>
 internal sealed class CoroutineScheduler
 {
+    private readonly struct Entry
+    {
+        public readonly Coroutine co;
+        public readonly int run;
+
+        public Entry(Coroutine co)
+        {
+            this.co = co;
+            run = co.run;
+        }
+
+        public bool live => co.run == run && !co.isDone;
+    }
+
     private readonly Runtime runtime;
-    private List<Coroutine> frameQueue = new(), frameSpare = new();
-    private List<Coroutine> fixedQueue = new(), fixedSpare = new();
-    private List<Coroutine> endQueue = new(), endSpare = new();
-    private readonly Stack<Coroutine> endedCalls = new();
+    private List<Entry> frameQueue = new(), frameSpare = new();
+    private List<Entry> fixedQueue = new(), fixedSpare = new();
+    private List<Entry> endQueue = new(), endSpare = new();
+    private readonly Stack<Coroutine> ended = new();
 
     public CoroutineScheduler(Runtime runtime) => this.runtime = runtime;
 
@@ -22,54 +40,71 @@ internal sealed class CoroutineScheduler
             co.isDone = true;
             return co;
         }
-        if (owner.isDestroyed || !owner.gameObject.activeFlag)
+        if (!CanStart(owner))
         {
-            runtime.log.Warning($"Routine not started: '{owner.name}' is inactive.");
             co.isDone = true;
             return co;
         }
-        (owner.routines ??= new List<Coroutine>(2)).Add(co);
-        Advance(co);
+        Begin(co);
         return co;
     }
 
     private static IEnumerator EmptyRoutine() { yield break; }
 
+    private bool CanStart(Behaviour owner)
+    {
+        if (!owner.isDestroyed && owner.gameObject.activeFlag) return true;
+        runtime.log.Warning($"Routine not started: '{owner.name}' is inactive.");
+        return false;
+    }
+
+    private void Begin(Coroutine co)
+    {
+        (co.owner.routines ??= new List<Coroutine>(2)).Add(co);
+        Advance(co);
+    }
+
+    /// <summary>Starts <paramref name="routine"/> without a handle, on the bookkeeping of an ended one when there is one.</summary>
+    public bool Run(Behaviour owner, IEnumerator? routine)
+    {
+        if (routine == null)
+        {
+            runtime.log.Warning($"Run on '{owner.name}' got no routine.");
+            return false;
+        }
+        if (!CanStart(owner)) return false;
+        Begin(Reuse(owner, routine));
+        return true;
+    }
+
     /// <summary>
-    /// A routine that yields <paramref name="wait"/> and then calls <paramref name="then"/>, run on the bookkeeping of
-    /// an ended one when there is one: it has no handle, so nothing can stop it but its owner.
+    /// A routine that yields <paramref name="wait"/> and then calls <paramref name="then"/>, without a handle: nothing
+    /// can stop it but its owner.
     /// </summary>
     public bool RunAfter(Behaviour owner, object? wait, Action then)
     {
-        if (owner.isDestroyed || !owner.gameObject.activeFlag)
-        {
-            runtime.log.Warning($"Routine not started: '{owner.name}' is inactive.");
-            return false;
-        }
-        Coroutine co;
-        DelayedCall call;
-        if (endedCalls.Count > 0)
-        {
-            co = endedCalls.Pop();
-            call = co.call!;
-            call.Set(wait, then);
-            co.Restart(owner, call);
-        }
-        else
-        {
-            call = new DelayedCall();
-            call.Set(wait, then);
-            co = new Coroutine(owner, call) { call = call };
-        }
-        (owner.routines ??= new List<Coroutine>(2)).Add(co);
-        Advance(co);
+        if (!CanStart(owner)) return false;
+        var call = ended.Count > 0 && ended.Peek().call is { } kept ? kept : new DelayedCall();
+        call.Set(wait, then);
+        var co = Reuse(owner, call);
+        co.call = call;
+        Begin(co);
         return true;
+    }
+
+    private Coroutine Reuse(Behaviour owner, IEnumerator root)
+    {
+        if (ended.Count == 0) return new Coroutine(owner, root) { pooled = true };
+        var co = ended.Pop();
+        co.Restart(owner, root);
+        return co;
     }
 
     public void Stop(Coroutine co)
     {
         if (co.isDone) return;
         Finish(co);
+        Recycle(co);
     }
 
     public void StopAll(Behaviour owner)
@@ -80,6 +115,7 @@ internal sealed class CoroutineScheduler
         {
             co.isDone = true;
             co.Clear();
+            Recycle(co);
         }
         list.Clear();
     }
@@ -91,17 +127,28 @@ internal sealed class CoroutineScheduler
         co.owner.routines?.Remove(co);
     }
 
-    /// <summary>
-    /// A delayed call that ended while it ran is in no queue and nobody holds it: the next delayed call may use it.
-    /// One stopped while it waited may still sit in a queue, and is left to the collector.
-    /// </summary>
+    /// <summary>An ended routine without a handle goes back for the next start, unless it is still being advanced.</summary>
     private void Recycle(Coroutine co)
     {
-        if (co.call != null) endedCalls.Push(co);
+        if (co.pooled && co.isDone && !co.advancing) ended.Push(co);
     }
 
     /// <summary>Runs the routine until its next wait, then queues it.</summary>
     private void Advance(Coroutine co)
+    {
+        co.advancing = true;
+        try
+        {
+            Step(co);
+        }
+        finally
+        {
+            co.advancing = false;
+        }
+        Recycle(co);
+    }
+
+    private void Step(Coroutine co)
     {
         while (!co.isDone)
         {
@@ -115,7 +162,6 @@ internal sealed class CoroutineScheduler
             {
                 runtime.ReportException(e, co.owner);
                 Finish(co);
-                Recycle(co);
                 return;
             }
             if (co.isDone) return; // stopped from inside itself
@@ -123,7 +169,6 @@ internal sealed class CoroutineScheduler
             {
                 if (co.Pop()) continue;
                 Finish(co);
-                Recycle(co);
                 return;
             }
             if (Schedule(co, top.Current)) return;
@@ -151,11 +196,11 @@ internal sealed class CoroutineScheduler
                 break;
             case WaitForEndOfFrame:
                 co.wait = Coroutine.Wait.EndOfFrame;
-                endQueue.Add(co);
+                endQueue.Add(new Entry(co));
                 return true;
             case WaitForFixedUpdate:
                 co.wait = Coroutine.Wait.FixedStep;
-                fixedQueue.Add(co);
+                fixedQueue.Add(new Entry(co));
                 return true;
             case IEnumerator nested:
                 co.Push(nested);
@@ -182,7 +227,7 @@ internal sealed class CoroutineScheduler
                 co.wait = Coroutine.Wait.NextFrame;
                 break;
         }
-        frameQueue.Add(co);
+        frameQueue.Add(new Entry(co));
         return true;
     }
 
@@ -207,6 +252,7 @@ internal sealed class CoroutineScheduler
         {
             runtime.ReportException(e, co.owner);
             Finish(co);
+            Recycle(co);
             return false;
         }
     }
@@ -218,10 +264,10 @@ internal sealed class CoroutineScheduler
         frameQueue = frameSpare;
         for (int i = 0; i < current.Count; i++)
         {
-            var co = current[i];
-            if (co.isDone) continue;
-            if (Ready(co)) Advance(co);
-            else if (!co.isDone) frameQueue.Add(co);
+            var e = current[i];
+            if (!e.live) continue;
+            if (Ready(e.co)) Advance(e.co);
+            else if (e.live) frameQueue.Add(e);
         }
         current.Clear();
         frameSpare = current;
@@ -231,14 +277,14 @@ internal sealed class CoroutineScheduler
 
     public void RunEndOfFrame() => RunAll(ref endQueue, ref endSpare);
 
-    private void RunAll(ref List<Coroutine> queue, ref List<Coroutine> spare)
+    private void RunAll(ref List<Entry> queue, ref List<Entry> spare)
     {
         var current = queue;
         queue = spare;
         for (int i = 0; i < current.Count; i++)
         {
-            var co = current[i];
-            if (!co.isDone) Advance(co);
+            var e = current[i];
+            if (e.live) Advance(e.co);
         }
         current.Clear();
         spare = current;

@@ -5,6 +5,16 @@ public sealed class WaitForSeconds
 {
     public readonly float seconds;
     public WaitForSeconds(float seconds) => this.seconds = seconds;
+
+    /// <summary>
+    /// <paramref name="kept"/> when it waits <paramref name="seconds"/>, else a new wait put there: a routine started on
+    /// every hit or shot keeps its wait in a field rather than making one each time.
+    /// </summary>
+    public static WaitForSeconds Kept(ref WaitForSeconds? kept, float seconds)
+    {
+        if (kept == null || kept.seconds != seconds) kept = new WaitForSeconds(seconds);
+        return kept;
+    }
 }
 
 /// <summary>Resume the routine after this many real seconds, whatever the time scale.</summary>

@@ -23,6 +23,8 @@ public abstract class Collider2D : Behaviour
     internal Transform tr = null!;  // cached: read for every collider every step
     internal GameObject go = null!;
     internal readonly List<Fixture> fixtures = new(1);
+    /// <summary>Fixtures taken off a body, kept to be used again by the next build (see PhysicsWorld2D.AddFixtures).</summary>
+    private List<Fixture>? spares;
     internal Affine2 builtFrame;
     internal int builtLayer;
     internal int id;
@@ -120,7 +122,30 @@ public abstract class Collider2D : Behaviour
         else world.Detach(this);
     }
 
-    protected internal override void OnDestroy() => world?.Unpark(this, keep: false);
+    protected internal override void OnDestroy()
+    {
+        world?.Unpark(this, keep: false);
+        spares = null;
+    }
+
+    internal void KeepSpare(Fixture f)
+    {
+        if (f.Body == null && !isDestroyed) (spares ??= new List<Fixture>(1)).Add(f);
+    }
+
+    /// <summary>A kept fixture whose shape is of <paramref name="type"/>, taken out of the spares; null when there is none.</summary>
+    internal Fixture? TakeSpare(ShapeType type)
+    {
+        if (spares == null) return null;
+        for (int i = 0; i < spares.Count; i++)
+        {
+            var f = spares[i];
+            if (f.Shape.ShapeType != type) continue;
+            spares.RemoveAt(i);
+            return f;
+        }
+        return null;
+    }
 
     /// <summary>Call after a change to the shape's own parameters.</summary>
     protected void ShapeChanged()

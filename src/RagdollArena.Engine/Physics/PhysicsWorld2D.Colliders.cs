@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld2D
         c.attachedTo = rb;
         c.body = body;
         c.builtFrame = FrameOf(c);
-        shapeScratch.Clear(outlines: false);
+        shapeScratch.Clear();
         c.BuildShapes(c.builtFrame, shapeScratch);
         AddFixtures(c);
         colliders.Add(c);
@@ -104,7 +104,11 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Drops a collider whose body left the world along with its shapes.</summary>
     private void Forget(Collider2D c)
     {
-        foreach (var f in c.fixtures) queries.Forget(f.Shape);
+        foreach (var f in c.fixtures)
+        {
+            queries.Forget(f.Shape);
+            if (f.Body == null) c.KeepSpare(f);
+        }
         c.fixtures.Clear();
         c.attachedTo?.colliders.Remove(c);
         c.attachedTo = null;
@@ -117,7 +121,7 @@ public sealed partial class PhysicsWorld2D
         else colliders.Remove(c);
         if (c.body == null)
         {
-            c.fixtures.Clear();
+            Forget(c);
             return;
         }
         RemoveFixtures(c);
@@ -132,7 +136,7 @@ public sealed partial class PhysicsWorld2D
     {
         RemoveFixtures(c);
         c.builtFrame = FrameOf(c);
-        shapeScratch.Clear(outlines: false);
+        shapeScratch.Clear();
         c.BuildShapes(c.builtFrame, shapeScratch);
         AddFixtures(c);
         c.attachedTo?.ApplyMass();
@@ -147,13 +151,11 @@ public sealed partial class PhysicsWorld2D
         var frame = FrameOf(c);
         if (!frame.isFinite || (!force && frame.NearlyEquals(c.builtFrame))) return;
         c.builtFrame = frame;
-        shapeScratch.Clear(outlines: true);
+        shapeScratch.Clear();
         c.BuildShapes(frame, shapeScratch);
         if (!shapeScratch.Fits(c.fixtures))
         {
             RemoveFixtures(c);
-            shapeScratch.Clear(outlines: false);
-            c.BuildShapes(frame, shapeScratch);
             AddFixtures(c);
             c.attachedTo?.ApplyMass();
             return;
@@ -184,24 +186,35 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
+    /// <summary>
+    /// Puts the pieces gathered in the scratch sink on the collider's body. A fixture the collider had before is
+    /// used again for a piece of its kind, its shape made exactly what a new one would be, so that Aether sees the
+    /// same fixtures, in the same order, either way.
+    /// </summary>
     private void AddFixtures(Collider2D c)
     {
         var body = c.body!;
         if (!c.builtFrame.isFinite)
         {
             runtime.log.Warning($"The collider on '{c.name}' has a non-finite position or scale; it has no shape until that is fixed.");
-            shapeScratch.Clear(outlines: false);
+            shapeScratch.Clear();
         }
-        foreach (var shape in shapeScratch.shapes)
+        for (int i = 0; i < shapeScratch.count; i++)
         {
-            var f = body.CreateFixture(shape);
+            var f = keepSpareFixtures ? c.TakeSpare(shapeScratch.TypeOf(i)) : null;
+            if (f == null) f = body.CreateFixture(shapeScratch.Make(i));
+            else
+            {
+                shapeScratch.Remake(i, f.Shape);
+                body.Add(f);
+            }
             queries.Prepare(f.Shape);
             f.Tag = c;
             f.Friction = c.friction;
             f.Restitution = c.bounciness;
             c.fixtures.Add(f);
         }
-        shapeScratch.Clear(outlines: false);
+        shapeScratch.Clear();
         ApplyFilter(c);
     }
 
@@ -220,6 +233,7 @@ public sealed partial class PhysicsWorld2D
         {
             f.Body?.Remove(f);
             queries.Forget(f.Shape);
+            c.KeepSpare(f);
         }
         c.fixtures.Clear();
     }

@@ -86,6 +86,12 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem
     }
 
     public bool queriesHitTriggers { get; set; } = true;
+
+    /// <summary>
+    /// Colliders keep the fixtures taken off their bodies for their next build; off only to compare with fixtures
+    /// made anew, which must simulate the same.
+    /// </summary>
+    internal bool keepSpareFixtures = true;
     /// <summary>Steps taken so far; forces noted for a step carry its index.</summary>
     internal int stepIndex;
     public int colliderCount => colliders.Count;

@@ -30,7 +30,7 @@ public sealed class PolygonCollider2D : Collider2D
 
     internal override void BuildShapes(in Affine2 toBody, ShapeSink shapes)
     {
-        var v = new Vertices(pointsValue.Length);
+        var v = shapes.NewOutline(pointsValue.Length);
         foreach (var p in pointsValue) v.Add(toBody.Apply(p + offset));
         ShapeFactory.Outline(v, shapes);
     }

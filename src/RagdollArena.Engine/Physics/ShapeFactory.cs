@@ -22,13 +22,11 @@ internal static class ShapeFactory
     public static void Box(in Affine2 map, Vector2 center, float hx, float hy, ShapeSink into)
     {
         if (!(hx >= MinSize * 0.5f) || !(hy >= MinSize * 0.5f)) return;
-        var v = new Vertices(4)
-        {
-            map.Apply(center + new Vector2(-hx, -hy)),
-            map.Apply(center + new Vector2(hx, -hy)),
-            map.Apply(center + new Vector2(hx, hy)),
-            map.Apply(center + new Vector2(-hx, hy)),
-        };
+        var v = into.NewOutline(4);
+        v.Add(map.Apply(center + new Vector2(-hx, -hy)));
+        v.Add(map.Apply(center + new Vector2(hx, -hy)));
+        v.Add(map.Apply(center + new Vector2(hx, hy)));
+        v.Add(map.Apply(center + new Vector2(-hx, hy)));
         ConvexPolygon(v, into);
     }
 
@@ -46,11 +44,15 @@ internal static class ShapeFactory
         var across = new Vector2(-along.Y, along.X) * radius;
         var tip = along * (length + radius);
         var tipSide = across * TipWidth;
-        var v = new Vertices(8)
-        {
-            centre + halfAxis + across, centre + tip + tipSide, centre + tip - tipSide, centre + halfAxis - across,
-            centre - halfAxis - across, centre - tip - tipSide, centre - tip + tipSide, centre - halfAxis + across,
-        };
+        var v = into.NewOutline(8);
+        v.Add(centre + halfAxis + across);
+        v.Add(centre + tip + tipSide);
+        v.Add(centre + tip - tipSide);
+        v.Add(centre + halfAxis - across);
+        v.Add(centre - halfAxis - across);
+        v.Add(centre - tip - tipSide);
+        v.Add(centre - tip + tipSide);
+        v.Add(centre - halfAxis + across);
         ConvexPolygon(v, into);
     }
 

@@ -1,12 +1,14 @@
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace RagdollArena.Engine.Physics;
 
 /// <summary>
-/// Where a collider's pieces go as it builds them: into new Aether shapes, or, to reshape a collider whose pieces keep
-/// their kinds, as bare outlines written into the shapes it already has (no shape is made only to be copied).
+/// Where a collider's pieces go as it builds them: bare outlines, which then become new Aether shapes, are written
+/// into the shapes of kept fixtures as if those were new, or reshape the live fixtures of a collider whose pieces keep
+/// their kinds. No shape is made only to be copied, and the outlines' lists are the sink's own, used again.
 /// </summary>
 internal sealed class ShapeSink
 {
@@ -19,34 +21,63 @@ internal sealed class ShapeSink
     }
 
     private readonly List<Piece> pieces = new();
-    private bool outlinesOnly;
+    private readonly List<Vertices> outlines = new();
+    private int outlinesUsed;
 
-    /// <summary>The shapes made (when not gathering outlines).</summary>
-    public readonly List<Shape> shapes = new();
+    public int count => pieces.Count;
 
-    /// <summary>Empties the sink; with <paramref name="outlines"/> it gathers outlines instead of making shapes.</summary>
-    public void Clear(bool outlines)
+    public void Clear()
     {
-        shapes.Clear();
         pieces.Clear();
-        outlinesOnly = outlines;
+        outlinesUsed = 0;
     }
 
-    public void Circle(Vector2 centre, float radius)
+    /// <summary>An empty list for an outline of about <paramref name="capacity"/> points, the sink's until the next <see cref="Clear"/>.</summary>
+    public Vertices NewOutline(int capacity)
     {
-        if (outlinesOnly) pieces.Add(new Piece { type = ShapeType.Circle, centre = centre, radius = radius });
-        else shapes.Add(new CircleShape(radius, 1f) { Position = centre });
+        if (outlinesUsed == outlines.Count) outlines.Add(new Vertices(capacity));
+        var v = outlines[outlinesUsed++];
+        v.Clear();
+        return v;
     }
+
+    public void Circle(Vector2 centre, float radius) =>
+        pieces.Add(new Piece { type = ShapeType.Circle, centre = centre, radius = radius });
 
     /// <summary>A convex outline, counter-clockwise.</summary>
-    public void Polygon(Vertices outline)
+    public void Polygon(Vertices outline) => pieces.Add(new Piece { type = ShapeType.Polygon, outline = outline });
+
+    public ShapeType TypeOf(int i) => pieces[i].type;
+
+    /// <summary>A new shape of piece <paramref name="i"/>, of density 1.</summary>
+    public Shape Make(int i)
     {
-        if (outlinesOnly) pieces.Add(new Piece { type = ShapeType.Polygon, outline = outline });
-        else shapes.Add(new PolygonShape(outline, 1f));
+        var p = pieces[i];
+        return p.type == ShapeType.Circle ? new CircleShape(p.radius, 1f) { Position = p.centre } : new PolygonShape(p.outline!, 1f);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="target"/> (of the piece's kind, off any body) what <see cref="Make"/> would give, to the
+    /// bit: same geometry, density 1 and the mass data that follow from them.
+    /// </summary>
+    public void Remake(int i, Shape target)
+    {
+        var p = pieces[i];
+        if (p.type == ShapeType.Circle)
+        {
+            target.Radius = p.radius;
+            ((CircleShape)target).Position = p.centre;
+            target.Density = 1f;
+        }
+        else
+        {
+            target.Density = 1f;
+            ((PolygonShape)target).Vertices = p.outline;
+        }
     }
 
     /// <summary>Whether the gathered outlines match the fixtures' shapes one for one, kind for kind.</summary>
-    public bool Fits(List<nkast.Aether.Physics2D.Dynamics.Fixture> fixtures)
+    public bool Fits(List<Fixture> fixtures)
     {
         if (fixtures.Count != pieces.Count) return false;
         for (int i = 0; i < pieces.Count; i++)
@@ -55,7 +86,7 @@ internal sealed class ShapeSink
     }
 
     /// <summary>Writes the gathered outlines into the fixtures' shapes (which <see cref="Fits"/>).</summary>
-    public void WriteInto(List<nkast.Aether.Physics2D.Dynamics.Fixture> fixtures, PhysicsQueries queries)
+    public void WriteInto(List<Fixture> fixtures, PhysicsQueries queries)
     {
         for (int i = 0; i < pieces.Count; i++)
         {

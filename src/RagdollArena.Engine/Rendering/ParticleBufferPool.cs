@@ -1,12 +1,13 @@
 namespace RagdollArena.Engine.Rendering;
 
 /// <summary>
-/// A runtime's spare particle buffers, in power-of-two sizes: effects made and destroyed during a fight (hits,
-/// blasts) take a buffer here and give it back, instead of each allocating one of its own.
+/// A runtime's spare particle buffers, in power-of-two sizes: effects take a buffer here when they start showing
+/// particles and give it back when they have none left (or are switched off or destroyed), instead of each keeping
+/// one of its own. A crowd has hundreds of effects showing at once, so many buffers of a size are kept.
 /// </summary>
 internal sealed class ParticleBufferPool
 {
-    private const int MinSize = 16, Buckets = 20, KeptPerSize = 32;
+    private const int MinSize = 16, Buckets = 20, KeptPerSize = 512;
 
     private readonly Stack<Particle[]>?[] spare = new Stack<Particle[]>?[Buckets];
 

@@ -54,13 +54,24 @@ public sealed class ParticleEffect : Behaviour
         RenderRegistry.Of(runtime).particles.Remove(this);
         isPlaying = false;
         particleCount = 0;
+        ReleaseBuffer();
     }
 
     protected internal override void OnDestroy()
     {
-        if (particles.Length > 0) runtime.Service<ParticleBufferPool>().Return(particles);
-        particles = Array.Empty<Particle>();
         particleCount = 0;
+        ReleaseBuffer();
+    }
+
+    /// <summary>
+    /// An effect with nothing to show gives its buffer back to the runtime's spares: of the many effects of a fight
+    /// (a few per fighter, per weapon, per shot) only those playing hold one.
+    /// </summary>
+    private void ReleaseBuffer()
+    {
+        if (particles.Length == 0) return;
+        runtime.Service<ParticleBufferPool>().Return(particles);
+        particles = Array.Empty<Particle>();
     }
 
     public void Play()
@@ -160,6 +171,7 @@ public sealed class ParticleEffect : Behaviour
             particles[w++] = p;
         }
         particleCount = w;
+        if (w == 0 && !isPlaying) ReleaseBuffer();
     }
 
     private float Next01()

@@ -18,6 +18,6 @@ public sealed class Body : Behaviour
     /// <summary>Runs the fighter's poison on this part, so it lasts while this part's object is active.</summary>
     public void OnGetPosion(float time, float damePerSec, float delay)
     {
-        if (_playerController != null) StartCoroutine(_playerController.OnGetPosion(time, damePerSec, delay));
+        if (_playerController != null) Run(_playerController.OnGetPosion(time, damePerSec, delay));
     }
 }

@@ -30,7 +30,7 @@ public sealed class ChangeWeapon : Behaviour
     protected override void OnEnable()
     {
         if (fillImage != null) fillImage.fillAmount = 1f;
-        StartCoroutine(Coundown());
+        Run(Coundown());
     }
 
     private IEnumerator Coundown()

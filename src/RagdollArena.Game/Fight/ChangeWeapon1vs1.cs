@@ -41,7 +41,7 @@ public sealed class ChangeWeapon1vs1 : Behaviour
         gameObject.SetActive(true);
         StopAllCoroutines();
         if (fillImage != null) fillImage.fillAmount = 1f;
-        StartCoroutine(Coundown());
+        Run(Coundown());
     }
 
     private IEnumerator Coundown()

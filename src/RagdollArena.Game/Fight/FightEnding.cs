@@ -39,7 +39,7 @@ internal sealed class FightEnding
         FightResults.current.Record(isPlayer1Die ? FightOutcome.Lose : FightOutcome.Win);
         if (mode.opponents == FightOpponents.Player2) RoundScore.current.Won(byPlayer1: !isPlayer1Die);
         if (scene.cam != null) scene.cam.isActiveCam = false;
-        scene.StartCoroutine(ShowResultRoutine(isPlayer1Die));
+        scene.Run(ShowResultRoutine(isPlayer1Die));
     }
 
     private IEnumerator ShowResultRoutine(bool isPlayer1Die)

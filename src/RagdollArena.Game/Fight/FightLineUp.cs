@@ -30,7 +30,7 @@ internal sealed class FightLineUp(FightSceneController scene, FightMode mode)
                 if (scene.players.Length > 0 && scene.listSpawnPos.Length > 0) Place(scene.players[0], scene.listSpawnPos[0]);
                 Help.AddSettingIntValue(StaticString.OneSurvivalMission, 1);
                 Setup1Joystick();
-                scene.StartCoroutine(FreezeStart());
+                scene.Run(FreezeStart());
                 scene.survivalController?.SetActive(true);
                 scene.survivalMap?.SetActive(true);
                 break;
@@ -75,7 +75,7 @@ internal sealed class FightLineUp(FightSceneController scene, FightMode mode)
             }
             Place(scene.players[i], scene.listSpawnPos[i]);
         }
-        scene.StartCoroutine(FreezeStart());
+        scene.Run(FreezeStart());
     }
 
     /// <summary>Creates a fighter and puts it on <paramref name="spawn"/>; its own creation runs before this returns.</summary>

@@ -60,6 +60,7 @@ public sealed partial class PlayerDirection : Behaviour
     }
 
     private bool touchSteered => playerController is { isPlayer: true } && !autoSteered;
+    private WaitForSeconds? spinSecondsWait;
 
     protected override void Start()
     {
@@ -154,7 +155,7 @@ public sealed partial class PlayerDirection : Behaviour
         lockDirection = true;
         currentAngle = rg?.rotation ?? 0f;
         isRotate = true;
-        yield return new WaitForSeconds(SpinSeconds);
+        yield return WaitForSeconds.Kept(ref spinSecondsWait, SpinSeconds);
         isRotate = false;
         lockDirection = false;
         speed = moveSpeedNormal;

@@ -51,7 +51,8 @@ public sealed class PlayerHealthHud : Behaviour
         if (text == null || (h == shownHealth && m == shownMax)) return;
         shownHealth = h;
         shownMax = m;
-        text.text = h.ToString(CultureInfo.InvariantCulture) + " / " + m.ToString(CultureInfo.InvariantCulture);
+        // Every hit changes it: one string, formatted straight into it.
+        text.text = string.Create(CultureInfo.InvariantCulture, $"{h} / {m}");
     }
 
     private PlayerController? Fighter()

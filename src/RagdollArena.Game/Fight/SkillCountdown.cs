@@ -22,6 +22,7 @@ public sealed class SkillCountdown : Behaviour
     public int weaponIndexOld;
 
     private Action<bool>? coundown;
+    private WaitForSeconds? stepWait, hideWait;
 
     public void SetWeapon(Weapon? w)
     {
@@ -65,7 +66,7 @@ public sealed class SkillCountdown : Behaviour
         bgFill?.gameObject.SetActive(true);
         StopAllCoroutines();
         countDownTime = weapon?.CountdownTime ?? 0f;
-        if (gameObject.activeInHierarchy) StartCoroutine(CountdownCou());
+        if (gameObject.activeInHierarchy) Run(CountdownCou());
         blockImage?.SetActive(true);
     }
 
@@ -74,13 +75,13 @@ public sealed class SkillCountdown : Behaviour
         for (int i = 0; i < FillSteps; i++)
         {
             if (fillImage != null) fillImage.fillAmount += 1f / FillSteps;
-            yield return new WaitForSeconds(countDownTime / FillSteps);
+            yield return WaitForSeconds.Kept(ref stepWait, countDownTime / FillSteps);
         }
     }
 
     private void OnDoneCoundown()
     {
-        if (gameObject.activeInHierarchy) StartCoroutine(DelayHide());
+        if (gameObject.activeInHierarchy) Run(DelayHide());
         else if (fillImage != null) fillImage.fillAmount = 1f;
         blockImage?.SetActive(false);
     }
@@ -88,7 +89,7 @@ public sealed class SkillCountdown : Behaviour
     private IEnumerator DelayHide()
     {
         if (fillImage != null) fillImage.fillAmount = 1f;
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Kept(ref hideWait, 0.01f);
         bgFill?.gameObject.SetActive(false);
     }
 }

@@ -21,16 +21,17 @@ public sealed class BlowMachine : Behaviour, ITriggerReceiver
     public AudioClip? blowSound;
 
     private float lastSound = float.NegativeInfinity;
+    private WaitForSeconds? enableTimeWait;
 
     protected override void OnEnable()
     {
         HazardCue.PlaySpaced(blowSound, ref lastSound, 0f);
-        if (enableTime > 0f) StartCoroutine(SwitchOff());
+        if (enableTime > 0f) Run(SwitchOff());
     }
 
     private IEnumerator SwitchOff()
     {
-        yield return new WaitForSeconds(enableTime);
+        yield return WaitForSeconds.Kept(ref enableTimeWait, enableTime);
         gameObject.SetActive(false);
     }
 

@@ -25,7 +25,7 @@ public sealed class BombFlash : Behaviour, ICollisionReceiver
         if (!firstTime || !collision.collider.CompareTag(WallTag)) return;
         firstTime = false;
         var flash = FlashImage.instance;
-        flash?.StartCoroutine(flash.Flash());
+        flash?.Run(flash.Flash());
         HazardCue.Play(flashSound);
         HazardCue.ShowAt(burstEffect, HazardCue.Flat(transform.position));
         gameObject.SetActive(false);

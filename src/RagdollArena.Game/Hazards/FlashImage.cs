@@ -26,6 +26,8 @@ public sealed class FlashImage : Behaviour
     /// <summary>The image's opacity, 0 to 1.</summary>
     public float Opacity => opacity;
 
+    private WaitForSeconds? flashTimeWait;
+
     protected override void Awake()
     {
         if (!Singleton<FlashImage>.KeepFirst(this, keepOnLoad: false)) return;
@@ -34,7 +36,7 @@ public sealed class FlashImage : Behaviour
 
     protected override void OnDestroy() => Singleton<FlashImage>.Release(this);
 
-    public void ActiveFlash() => StartCoroutine(Flash());
+    public void ActiveFlash() => Run(Flash());
 
     public void ResetImage() => SetOpacity(0f);
 
@@ -44,7 +46,7 @@ public sealed class FlashImage : Behaviour
         // A flash over a fading one is held at full strength again.
         active = false;
         SetOpacity(FullOpacity);
-        yield return new WaitForSeconds(flashTime);
+        yield return WaitForSeconds.Kept(ref flashTimeWait, flashTime);
         active = true;
     }
 

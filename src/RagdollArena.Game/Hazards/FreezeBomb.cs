@@ -25,6 +25,8 @@ public sealed class FreezeBomb : Behaviour, ICollisionReceiver
     public bool firstTime = true;
     public AudioClip? burstSound;
 
+    private WaitForSeconds? countdownTimeWait;
+
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!firstTime) return;
@@ -36,12 +38,12 @@ public sealed class FreezeBomb : Behaviour, ICollisionReceiver
         explotion?.SetActive(true);
         if (thisRigit != null) thisRigit.bodyType = RigidbodyType2D.Static;
         HazardCue.Play(burstSound);
-        StartCoroutine(Recover());
+        Run(Recover());
     }
 
     private IEnumerator Recover()
     {
-        yield return new WaitForSeconds(countdownTime);
+        yield return WaitForSeconds.Kept(ref countdownTimeWait, countdownTime);
         Restore();
         gameObject.SetActive(false);
     }

@@ -18,16 +18,18 @@ public sealed class FreezeTrap : Behaviour, ITriggerReceiver
     public ParticleEffect? effect;
     public AudioClip? freezeSound;
 
+    private WaitForSeconds? activeDurationWait;
+
     protected override void OnEnable()
     {
         effect?.Play();
         HazardCue.Play(freezeSound);
-        StartCoroutine(Disable());
+        Run(Disable());
     }
 
     private IEnumerator Disable()
     {
-        yield return new WaitForSeconds(activeDuration);
+        yield return WaitForSeconds.Kept(ref activeDurationWait, activeDuration);
         gameObject.SetActive(false);
     }
 

@@ -25,6 +25,8 @@ public sealed class ItemHeal : Behaviour, ICollisionReceiver
     public ParticleEffect? pickEffect;
     public AudioClip? pickSound;
 
+    private WaitForSeconds? delayRespawnWait;
+
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!isActive) return;
@@ -33,12 +35,12 @@ public sealed class ItemHeal : Behaviour, ICollisionReceiver
         isActive = false;
         fighter.OnGetHeal(healHp);
         PickUp.Taken(itemSprite, idleEffect, pickEffect, pickSound);
-        StartCoroutine(Respawn());
+        Run(Respawn());
     }
 
     private IEnumerator Respawn()
     {
-        yield return new WaitForSeconds(delayRespawn);
+        yield return WaitForSeconds.Kept(ref delayRespawnWait, delayRespawn);
         PickUp.Shown(itemSprite, idleEffect);
         isActive = true;
     }

@@ -26,6 +26,8 @@ public sealed class ItemInvi : Behaviour, ICollisionReceiver
     public ParticleEffect? pickEffect;
     public AudioClip? pickSound;
 
+    private WaitForSeconds? countdownTimeWait;
+
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (!isActive) return;
@@ -37,12 +39,12 @@ public sealed class ItemInvi : Behaviour, ICollisionReceiver
         fighter.EffectInvi(inviTime);
         if (thisCol != null) thisCol.enabled = false;
         PickUp.Taken(thisSprite, idleEffect, pickEffect, pickSound);
-        StartCoroutine(Countdown());
+        Run(Countdown());
     }
 
     private IEnumerator Countdown()
     {
-        yield return new WaitForSeconds(countdownTime);
+        yield return WaitForSeconds.Kept(ref countdownTimeWait, countdownTime);
         Show();
     }
 

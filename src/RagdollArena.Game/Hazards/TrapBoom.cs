@@ -22,6 +22,8 @@ public sealed class TrapBoom : Behaviour, ITriggerReceiver
     public Collider2D? thisCol;
     public float countdownTime;
 
+    private WaitForSeconds? countdownTimeWait;
+
     /// <summary>Gone off and not yet re-armed.</summary>
     public bool isGone { get; private set; }
 
@@ -34,12 +36,12 @@ public sealed class TrapBoom : Behaviour, ITriggerReceiver
         if (thisSprite != null) thisSprite.enabled = false;
         if (thisCol != null) thisCol.enabled = false;
         explotion?.gameObject.SetActive(true);
-        StartCoroutine(ReArm());
+        Run(ReArm());
     }
 
     private IEnumerator ReArm()
     {
-        yield return new WaitForSeconds(countdownTime);
+        yield return WaitForSeconds.Kept(ref countdownTimeWait, countdownTime);
         Restore();
     }
 

@@ -29,6 +29,8 @@ public sealed class UnstablePlatf : Behaviour, ICollisionReceiver
     /// <summary>Dust shaken off as it wobbles and drops.</summary>
     public ParticleEffect? crumbleEffect;
 
+    private WaitForSeconds? wobbleWait;
+
     protected override void Awake()
     {
         rg ??= GetComponent<Rigidbody2D>();
@@ -40,7 +42,7 @@ public sealed class UnstablePlatf : Behaviour, ICollisionReceiver
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (tryingToDrop || Body.Of(collision.collider) == null) return;
-        StartCoroutine(Cycle(WobbleSeconds));
+        Run(Cycle(WobbleSeconds));
     }
 
     private IEnumerator Cycle(float wait)
@@ -53,12 +55,12 @@ public sealed class UnstablePlatf : Behaviour, ICollisionReceiver
         }
         crumbleEffect?.Play();
         if (crackSound != null) SoundController.Instance?.PlayEffectSound(crackSound);
-        yield return new WaitForSeconds(wait);
+        yield return WaitForSeconds.Kept(ref wobbleWait, wait);
         if (tweenRotation != null) tweenRotation.enabled = false;
         if (rg != null) rg.bodyType = RigidbodyType2D.Dynamic;
         crumbleEffect?.Play();
         if (!isLoop) yield break;
-        yield return new WaitForSeconds(wait);
+        yield return WaitForSeconds.Kept(ref wobbleWait, wait);
         Rest();
     }
 

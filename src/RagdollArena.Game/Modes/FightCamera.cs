@@ -42,6 +42,7 @@ public sealed class FightCamera : Behaviour
     public bool isShake;
 
     private bool keepInYard;
+    private WaitForSeconds? startWait, settleWait;
 
     protected override void Start()
     {
@@ -56,12 +57,12 @@ public sealed class FightCamera : Behaviour
             transform.position = survivalModeStartPos;
             if (thisCam != null) thisCam.orthographicSize = survivalModeStartSize;
         }
-        StartCoroutine(StartCamRoutine());
+        Run(StartCamRoutine());
     }
 
     private IEnumerator StartCamRoutine()
     {
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Kept(ref startWait, 1f);
         isActiveCam = true;
     }
 
@@ -75,7 +76,7 @@ public sealed class FightCamera : Behaviour
 
     public void Shake()
     {
-        if (!isShake) StartCoroutine(Shake(shakeDuration, shakeMagnitude));
+        if (!isShake) Run(Shake(shakeDuration, shakeMagnitude));
     }
 
     public IEnumerator Shake(float duration, float magnitude)
@@ -91,7 +92,7 @@ public sealed class FightCamera : Behaviour
             yield return null;
         }
         transform.position = start;
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Kept(ref settleWait, 0.1f);
         isShake = false;
     }
 

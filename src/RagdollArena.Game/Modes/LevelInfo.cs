@@ -71,9 +71,10 @@ public class LevelInfo : Behaviour
     private void Raise(Action? handlers, string what)
     {
         if (handlers == null) return;
-        foreach (var d in handlers.GetInvocationList())
+        // Every hit of player 1 writes the experience: the listeners are walked without copying them out.
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action)d)(); }
+            try { d(); }
             catch (Exception e) { Runtime.Current.log.Exception(e, $"{what} listener {d.Method.DeclaringType?.Name}.{d.Method.Name}"); }
         }
     }

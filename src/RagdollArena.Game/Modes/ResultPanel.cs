@@ -44,7 +44,7 @@ public abstract class ResultPanel : Behaviour
     protected void PayGold(int amount)
     {
         int gold = Help.GetGold(), total = Help.AddClamped(gold, amount);
-        StartCoroutine(CountGold(UpdateGold, gold, total, 0.5f));
+        Run(CountGold(UpdateGold, gold, total, 0.5f));
         Help.SaveGold(total);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
@@ -17,13 +16,11 @@ public sealed class AxeAoe : Behaviour, ICollisionReceiver
     public float dame;
     public GameObject? enemy;
 
-    protected override void OnEnable() => StartCoroutine(Active());
+    private readonly SwitchOffTimer life = new();
 
-    private IEnumerator Active()
-    {
-        yield return new WaitForSeconds(Life);
-        gameObject.SetActive(false);
-    }
+    protected override void OnEnable() => Active();
+
+    private void Active() => life.Start(this, Life);
 
     public void OnCollisionEnter2D(Collision2D collision) =>
         BlastHit.FighterOf(collision.collider)?.OnGetDame(DameFactor * dame, Vector2.Zero, false, null, BlastHit.ByPlayer1(gameObject));

@@ -31,6 +31,7 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
 
     private WaitForSeconds? life, blast;
     private Coroutine? blasting;
+    private Action? explode;
     private int soundFrame = -1;
 
     float IProjectile.Damage { get => dame; set => dame = value; }
@@ -47,14 +48,11 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
         if (bombSprite != null) bombSprite.enabled = true;
         explosion?.SetActive(false);
         effectFire?.SetActive(true);
-        StartCoroutine(ActiveDuration());
+        ActiveDuration();
     }
 
-    private IEnumerator ActiveDuration()
-    {
-        yield return Projectile.Wait(ref life, lifeDuration);
-        Explode();
-    }
+    /// <summary>The bomb's life: it explodes <see cref="lifeDuration"/> seconds after switch-on.</summary>
+    private void ActiveDuration() => RunAfter(WaitForSeconds.Kept(ref life, lifeDuration), explode ??= Explode);
 
     public void OnShot(Vector2 direction)
     {
@@ -103,7 +101,7 @@ public sealed class Bomb : Behaviour, IProjectile, ICollisionReceiver
     private IEnumerator Kabooom()
     {
         Blast();
-        yield return Projectile.Wait(ref blast, ExplosionTime);
+        yield return WaitForSeconds.Kept(ref blast, ExplosionTime);
         explosion?.SetActive(false);
         if (bombSprite != null) bombSprite.enabled = true;
         if (rg != null) rg.bodyType = RigidbodyType2D.Dynamic;

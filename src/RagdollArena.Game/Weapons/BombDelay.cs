@@ -25,9 +25,12 @@ public sealed class BombDelay : Behaviour
     public SpriteRenderer? bombSprite;
     public AudioClip? kaboomSound;
 
+    private readonly SwitchOffTimer afterBlast = new();
+    private WaitForSeconds? delayTimeWait;
+
     protected override void OnEnable()
     {
-        StartCoroutine(KaboomRoutine());
+        Run(KaboomRoutine());
         if (bombSprite != null) bombSprite.enabled = true;
         if (colliderScale != null)
         {
@@ -39,7 +42,7 @@ public sealed class BombDelay : Behaviour
 
     private IEnumerator KaboomRoutine()
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return WaitForSeconds.Kept(ref delayTimeWait, delayTime);
         if (kaboomSound != null) SoundController.Instance?.PlayEffectSound(kaboomSound);
         if (bombSprite != null) bombSprite.enabled = false;
         if (colliderScale != null)
@@ -48,12 +51,8 @@ public sealed class BombDelay : Behaviour
             colliderScale.PlayForward();
         }
         effect?.Play();
-        StartCoroutine(DisableCou());
+        DisableCou();
     }
 
-    private IEnumerator DisableCou()
-    {
-        yield return new WaitForSeconds(Life);
-        gameObject.SetActive(false);
-    }
+    private void DisableCou() => afterBlast.Start(this, Life);
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
@@ -24,10 +23,11 @@ public sealed class ElectricBall : Behaviour, ITriggerReceiver
     public float lifeDuration;
 
     private Action? onHit;
+    private readonly SwitchOffTimer life = new();
 
     protected override void Awake() => onHit = PlayHitEffect;
 
-    protected override void OnEnable() => StartCoroutine(ActiveDuration());
+    protected override void OnEnable() => ActiveDuration();
 
     /// <summary>Launches along the ball's own <see cref="direction"/>; a zero direction switches the ball off instead.</summary>
     public void OnShot()
@@ -40,11 +40,7 @@ public sealed class ElectricBall : Behaviour, ITriggerReceiver
         if (rg != null) rg.velocity = Vector2.Normalize(direction) * speed;
     }
 
-    private IEnumerator ActiveDuration()
-    {
-        yield return new WaitForSeconds(lifeDuration);
-        gameObject.SetActive(false);
-    }
+    private void ActiveDuration() => life.Start(this, lifeDuration);
 
     public void OnTriggerEnter2D(Collider2D other)
     {

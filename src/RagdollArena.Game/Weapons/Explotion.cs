@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
@@ -26,6 +25,8 @@ public sealed class Explotion : Behaviour, ICollisionReceiver
     public bool needCheck = true;
     public AudioClip? explotionSound;
 
+    private readonly SwitchOffTimer life = new();
+
     protected override void OnEnable()
     {
         if (needCheck && FightMode.current.countsSurvivalQuests)
@@ -33,16 +34,12 @@ public sealed class Explotion : Behaviour, ICollisionReceiver
         isActive = true;
         explotionEffect?.SetActive(true);
         if (explotionSound != null) SoundController.Instance?.PlayEffectSound(explotionSound);
-        StartCoroutine(DisableCou());
+        DisableCou();
     }
 
     protected override void OnDisable() => explotionEffect?.SetActive(false);
 
-    private IEnumerator DisableCou()
-    {
-        yield return new WaitForSeconds(Life);
-        gameObject.SetActive(false);
-    }
+    private void DisableCou() => life.Start(this, Life);
 
     public void OnCollisionEnter2D(Collision2D collision)
     {

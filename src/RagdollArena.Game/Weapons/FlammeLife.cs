@@ -1,4 +1,3 @@
-using System.Collections;
 using RagdollArena.Engine;
 
 namespace RagdollArena.Game.Weapons;
@@ -8,14 +7,12 @@ public sealed class FlammeLife : Behaviour
 {
     public float duration;
 
+    private readonly SwitchOffTimer burn = new();
+
     protected override void OnEnable()
     {
-        if (duration > 0f) StartCoroutine(BurnOut());
+        if (duration > 0f) BurnOut();
     }
 
-    private IEnumerator BurnOut()
-    {
-        yield return new WaitForSeconds(duration);
-        gameObject.SetActive(false);
-    }
+    private void BurnOut() => burn.Start(this, duration);
 }

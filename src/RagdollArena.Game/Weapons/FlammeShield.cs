@@ -26,16 +26,18 @@ public sealed class FlammeShield : Behaviour, ITriggerReceiver
     /// <summary>Played as each pulse opens the ring.</summary>
     public ParticleEffect? pulseEffect;
 
+    private WaitForSeconds? durationWait, pulseLengthWait;
+
     public void StartActive()
     {
-        StartCoroutine(Active());
+        Run(Active());
         thisSprite?.SetActive(true);
         isActive = true;
     }
 
     private IEnumerator Active()
     {
-        yield return new WaitForSeconds(duration);
+        yield return WaitForSeconds.Kept(ref durationWait, duration);
         isActive = false;
         thisSprite?.SetActive(false);
     }
@@ -45,7 +47,7 @@ public sealed class FlammeShield : Behaviour, ITriggerReceiver
         if (isDoDame || !isActive) return;
         timeDelay -= Time.deltaTime;
         if (timeDelay > 0f) return;
-        StartCoroutine(ActiveCollider());
+        Run(ActiveCollider());
         timeDelay = PulsePause;
         isDoDame = true;
     }
@@ -54,7 +56,7 @@ public sealed class FlammeShield : Behaviour, ITriggerReceiver
     {
         if (thisColl != null) thisColl.enabled = true;
         pulseEffect?.Play();
-        yield return new WaitForSeconds(PulseLength);
+        yield return WaitForSeconds.Kept(ref pulseLengthWait, PulseLength);
         if (thisColl != null) thisColl.enabled = false;
         isDoDame = false;
     }

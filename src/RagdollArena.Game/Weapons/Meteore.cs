@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
@@ -26,6 +25,8 @@ public sealed class Meteore : Behaviour, ICollisionReceiver
     public GameObject? impactEffect;
     public AudioClip? impactSound;
 
+    private readonly SwitchOffTimer life = new();
+
     protected override void OnEnable()
     {
         if (rg != null)
@@ -33,14 +34,11 @@ public sealed class Meteore : Behaviour, ICollisionReceiver
             rg.velocity = fallVelocity;
             rg.angularVelocity = 0f;
         }
-        StartCoroutine(DelayDisable());
+        DelayDisable();
     }
 
-    private IEnumerator DelayDisable()
-    {
-        yield return new WaitForSeconds(delayDisable);
-        gameObject.SetActive(false);
-    }
+    /// <summary>Switches the meteor off <see cref="delayDisable"/> seconds after it starts falling.</summary>
+    private void DelayDisable() => life.Start(this, delayDisable);
 
     public void OnCollisionEnter2D(Collision2D collision)
     {

@@ -23,13 +23,6 @@ internal static class Projectile
         rg.angularVelocity = 0f;
     }
 
-    /// <summary>A wait of <paramref name="seconds"/>, made again only when the tuning changed.</summary>
-    public static WaitForSeconds Wait(ref WaitForSeconds? cached, float seconds)
-    {
-        if (cached == null || cached.seconds != seconds) cached = new WaitForSeconds(seconds);
-        return cached;
-    }
-
     /// <summary>Moves an effect object to <paramref name="point"/> and shows it afresh, with its sound.</summary>
     public static void ShowAt(GameObject? effect, Vector2 point, AudioClip? sound)
     {

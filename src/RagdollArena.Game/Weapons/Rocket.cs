@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
@@ -25,7 +24,7 @@ public sealed class Rocket : Behaviour, IProjectile, ICollisionReceiver
     public Collider2D? thisCollider;
     public GameObject? effectTrail;
 
-    private WaitForSeconds? life;
+    private readonly SwitchOffTimer life = new();
 
     float IProjectile.Damage { get => dame; set => dame = value; }
 
@@ -40,17 +39,13 @@ public sealed class Rocket : Behaviour, IProjectile, ICollisionReceiver
             explotion.dame = dame;
             explotion.transform.localPosition = Vector3.Zero;
         }
-        StartCoroutine(ActiveDuration());
+        ActiveDuration();
     }
 
     // The blast never waits, on a rocket put away, to go off when the rocket is next switched on.
     protected override void OnDisable() => explotion?.gameObject.SetActive(false);
 
-    private IEnumerator ActiveDuration()
-    {
-        yield return Projectile.Wait(ref life, lifeDuration);
-        gameObject.SetActive(false);
-    }
+    private void ActiveDuration() => life.Start(this, lifeDuration);
 
     public void OnShot(Vector2 direction)
     {

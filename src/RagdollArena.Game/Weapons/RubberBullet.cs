@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
@@ -30,14 +29,14 @@ public sealed class RubberBullet : Behaviour, IProjectile, ICollisionReceiver
     /// <summary>A hit on a fighter or its weapon; a hit that poisons.</summary>
     public AudioClip? hitSound, poisonSound;
 
-    private WaitForSeconds? life;
+    private readonly SwitchOffTimer life = new();
 
     float IProjectile.Damage { get => dame; set => dame = value; }
 
     protected override void OnEnable()
     {
         ShowPoisonLook();
-        StartCoroutine(ActiveDuration());
+        ActiveDuration();
     }
 
     protected override void Update() => ShowPoisonLook();
@@ -53,11 +52,7 @@ public sealed class RubberBullet : Behaviour, IProjectile, ICollisionReceiver
         Projectile.Launch(rg, direction, speed);
     }
 
-    private IEnumerator ActiveDuration()
-    {
-        yield return Projectile.Wait(ref life, lifeDuration);
-        gameObject.SetActive(false);
-    }
+    private void ActiveDuration() => life.Start(this, lifeDuration);
 
     public void OnCollisionEnter2D(Collision2D collision)
     {

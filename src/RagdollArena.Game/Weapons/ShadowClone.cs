@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
@@ -28,6 +27,8 @@ public sealed class ShadowClone : Behaviour, ITriggerReceiver
     /// <summary>The clone's picture, turned to face the way it flies.</summary>
     public SpriteRenderer? picture;
 
+    private readonly SwitchOffTimer life = new();
+
     /// <summary>
     /// Switches the clone off, puts it at <paramref name="position"/> and switches it on again, so that it aims at
     /// where its target stands now and its life starts over, whether or not it was still flying.
@@ -53,7 +54,7 @@ public sealed class ShadowClone : Behaviour, ITriggerReceiver
         }
         if (picture != null && dir.X != 0f) picture.flipX = dir.X < 0f;
         if (rgBody != null) rgBody.velocity = Velocity();
-        StartCoroutine(LifeTime());
+        LifeTime();
     }
 
     private Vector2 Velocity() => PlayerDirection.Normalized(dir) * speed;
@@ -63,11 +64,7 @@ public sealed class ShadowClone : Behaviour, ITriggerReceiver
         if (rgBody != null) rgBody.velocity = Velocity();
     }
 
-    private IEnumerator LifeTime()
-    {
-        yield return new WaitForSeconds(lifeDuration);
-        gameObject.SetActive(false);
-    }
+    private void LifeTime() => life.Start(this, lifeDuration);
 
     public void OnTriggerEnter2D(Collider2D other)
     {

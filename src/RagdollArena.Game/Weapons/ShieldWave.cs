@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
@@ -23,7 +22,9 @@ public sealed class ShieldWave : Behaviour, ITriggerReceiver
     public float speed;
     public float lifeDuration;
 
-    protected override void OnEnable() => StartCoroutine(ActiveDuration());
+    private readonly SwitchOffTimer life = new();
+
+    protected override void OnEnable() => ActiveDuration();
 
     /// <summary>Launches along <paramref name="direction"/>; a zero direction switches the wave off instead.</summary>
     public void OnShot(Vector2 direction)
@@ -37,11 +38,7 @@ public sealed class ShieldWave : Behaviour, ITriggerReceiver
         if (rg != null) rg.velocity = Vector2.Normalize(direction) * speed;
     }
 
-    private IEnumerator ActiveDuration()
-    {
-        yield return new WaitForSeconds(lifeDuration);
-        gameObject.SetActive(false);
-    }
+    private void ActiveDuration() => life.Start(this, lifeDuration);
 
     public void OnTriggerEnter2D(Collider2D other)
     {

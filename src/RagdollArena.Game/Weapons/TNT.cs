@@ -35,23 +35,25 @@ public sealed class TNT : Behaviour, ICollisionReceiver
     /// <summary>The blast collider is live.</summary>
     public bool isExploding => _collider2D is { enabled: true };
 
+    private WaitForSeconds? durationWait, blastWindowWait;
+
     protected override void OnEnable()
     {
         if (_collider2D != null) _collider2D.enabled = false;
-        StartCoroutine(Fuse());
+        Run(Fuse());
     }
 
     private IEnumerator Fuse()
     {
         fuseEffect?.SetActive(true);
-        yield return new WaitForSeconds(duration);
+        yield return WaitForSeconds.Kept(ref durationWait, duration);
         if (explotion != null) SoundController.Instance?.PlayEffectSound(explotion);
         fuseEffect?.SetActive(false);
         if (TNTsprite != null) TNTsprite.enabled = false;
         effectTNT?.SetActive(true);
         Hold(true);
         if (_collider2D != null) _collider2D.enabled = true;
-        yield return new WaitForSeconds(BlastWindow);
+        yield return WaitForSeconds.Kept(ref blastWindowWait, BlastWindow);
         Restore();
         gameObject.SetActive(false);
     }

@@ -36,6 +36,7 @@ public sealed class WeaponAxe : Weapon
 
     private Coroutine? skill;
     private Action? landed;
+    private WaitForSeconds? leapSecondsWait, giveUpSecondsWait;
 
     protected override void ActiveSkill()
     {
@@ -61,11 +62,11 @@ public sealed class WeaponAxe : Weapon
         effectLeap?.Play();
         SetVelocity(new Vector2(0f, speed));
         SoundController.Instance?.PlayEffectSound(jumpSound);
-        yield return new WaitForSeconds(LeapSeconds);
+        yield return WaitForSeconds.Kept(ref leapSecondsWait, LeapSeconds);
 
         if (steer != null) steer.direction = Down;
         SetVelocity(new Vector2(0f, -speed));
-        yield return new WaitForSeconds(GiveUpSeconds);
+        yield return WaitForSeconds.Kept(ref giveUpSecondsWait, GiveUpSeconds);
         // Dived onto something it does not slam on (an untagged platform): the fighter is not left locked.
         if (isActiveSkill) EndSkill();
         skill = null;

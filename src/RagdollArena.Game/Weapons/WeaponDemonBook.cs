@@ -20,6 +20,7 @@ public sealed class WeaponDemonBook : Weapon
 
     /// <summary>Skills applied and not yet undone.</summary>
     private int running;
+    private WaitForSeconds? skillDurationWait;
 
     protected override void OnEnable()
     {
@@ -37,7 +38,7 @@ public sealed class WeaponDemonBook : Weapon
     protected override void ActiveSkill()
     {
         base.ActiveSkill();
-        StartCoroutine(Skill());
+        Run(Skill());
     }
 
     private IEnumerator Skill()
@@ -48,7 +49,7 @@ public sealed class WeaponDemonBook : Weapon
         Dame *= DameFactor;
         effect?.SetActive(true);
         running++;
-        yield return new WaitForSeconds(skillDuration);
+        yield return WaitForSeconds.Kept(ref skillDurationWait, skillDuration);
         running--;
         Undo();
         if (running == 0) ShowEffects(false);

@@ -34,6 +34,8 @@ public sealed class WeaponFlammeShield : Weapon
     /// <summary>Streams behind the shield while it is out.</summary>
     public ParticleEffect? trail;
 
+    private WaitForSeconds? coundownFlammeShieldWait;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -113,13 +115,13 @@ public sealed class WeaponFlammeShield : Weapon
         if (!isFlammeShieldReady) return;
         SoundController.Instance?.PlayEffectSound(flameSound);
         isFlammeShieldReady = false;
-        StartCoroutine(FlammeShieldCoundown());
+        Run(FlammeShieldCoundown());
         flammeShield?.StartActive();
     }
 
     private IEnumerator FlammeShieldCoundown()
     {
-        yield return new WaitForSeconds(coundownFlammeShield);
+        yield return WaitForSeconds.Kept(ref coundownFlammeShieldWait, coundownFlammeShield);
         isFlammeShieldReady = true;
     }
 

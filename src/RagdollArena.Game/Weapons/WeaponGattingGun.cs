@@ -77,7 +77,7 @@ public sealed class WeaponGattingGun : Weapon
     protected override void ActiveSkill()
     {
         base.ActiveSkill();
-        StartCoroutine(Skill());
+        Run(Skill());
     }
 
     private IEnumerator Skill()

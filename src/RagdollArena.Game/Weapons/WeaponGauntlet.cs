@@ -15,17 +15,19 @@ public sealed class WeaponGauntlet : Weapon
     public MeteoreApparition? createMeteore;
     public float skillDuration;
 
+    private WaitForSeconds? skillDurationWait;
+
     protected override void ActiveSkill()
     {
         base.ActiveSkill();
-        StartCoroutine(Skill());
+        Run(Skill());
     }
 
     private IEnumerator Skill()
     {
         SoundController.Instance?.PlayEffectSound(skillSound);
         createMeteore?.gameObject.SetActive(true);
-        yield return new WaitForSeconds(skillDuration);
+        yield return WaitForSeconds.Kept(ref skillDurationWait, skillDuration);
         StopMeteors();
     }
 

@@ -72,7 +72,7 @@ public sealed class WeaponGun : Weapon
     protected override void ActiveSkill()
     {
         base.ActiveSkill();
-        StartCoroutine(Skill());
+        Run(Skill());
     }
 
     private IEnumerator Skill()

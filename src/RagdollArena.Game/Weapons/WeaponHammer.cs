@@ -49,7 +49,7 @@ public sealed class WeaponHammer : Weapon
         var a = Shooter.Aim(playerController);
         if (skillEffect != null) skillEffect.Play();
         for (int i = 0; i < 3 && i < _lighningThunder.Length; i++)
-            if (_lighningThunder[i] is { } strike) StartCoroutine(OnShoot(strike, Launch.Fan(a, 10f * i - 10f)));
+            if (_lighningThunder[i] is { } strike) Run(OnShoot(strike, Launch.Fan(a, 10f * i - 10f)));
     }
 
     public IEnumerator OnShoot(LighningThunder _lighning, Vector2 dir)

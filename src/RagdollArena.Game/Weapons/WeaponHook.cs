@@ -69,7 +69,7 @@ public sealed class WeaponHook : Weapon
         var aim = playerController?.playerDirection?.direction ?? Vector2.Zero;
         if (aim == Vector2.Zero) return;
         SoundController.Instance?.PlayEffectSound(skillSound);
-        StartCoroutine(GetBackCou());
+        Run(GetBackCou());
         if (rg != null) rg.freezeRotation = true;
         haveHook = false;
         ShowRope(true);

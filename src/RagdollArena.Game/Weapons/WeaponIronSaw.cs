@@ -20,6 +20,7 @@ public sealed class WeaponIronSaw : Weapon
     public Vector3 baseScale;
 
     private bool hasBaseScale, grown;
+    private WaitForSeconds? activeDurationWait;
 
     protected override void Start()
     {
@@ -49,7 +50,7 @@ public sealed class WeaponIronSaw : Weapon
     protected override void ActiveSkill()
     {
         base.ActiveSkill();
-        StartCoroutine(ActiveSaw());
+        Run(ActiveSaw());
     }
 
     private IEnumerator ActiveSaw()
@@ -59,7 +60,7 @@ public sealed class WeaponIronSaw : Weapon
         effect?.SetActive(true);
         if (saw != null) saw.localScale = new Vector3(GrowFactor * baseScale.X, GrowFactor * baseScale.Y, 1f);
         grown = true;
-        yield return new WaitForSeconds(activeDuration);
+        yield return WaitForSeconds.Kept(ref activeDurationWait, activeDuration);
         Shrink();
     }
 

@@ -19,6 +19,8 @@ public sealed class WeaponIronSpikes : Weapon
     public ParticleEffect? effectHit;
     public bool isSpikeActive;
 
+    private WaitForSeconds? durationActiveWait;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -35,14 +37,14 @@ public sealed class WeaponIronSpikes : Weapon
     {
         base.ActiveSkill();
         skillEffect?.SetActive(true);
-        StartCoroutine(ActiveSpike());
+        Run(ActiveSpike());
     }
 
     private IEnumerator ActiveSpike()
     {
         SoundController.Instance?.PlayEffectSound(skillSound);
         isSpikeActive = true;
-        yield return new WaitForSeconds(durationActive);
+        yield return WaitForSeconds.Kept(ref durationActiveWait, durationActive);
         InactiveSpike();
     }
 

@@ -62,7 +62,7 @@ public sealed class WeaponLance : Weapon
     protected override void OnEnable()
     {
         base.OnEnable();
-        StartCoroutine(HoldAtRest());
+        Run(HoldAtRest());
     }
 
     // The hinge's limits hold the angle only at the velocity level and win back at most a few degrees a step, so a

@@ -90,12 +90,12 @@ public sealed class WeaponMagicWand : Weapon
         body.OnGetPosion(posionDuration, damePosion, PosionTick);
         ShowPosion(BlastHit.FirstPoint(collision, transform));
         ShowPosionReady();
-        StartCoroutine(PosionCoundown());
+        Run(PosionCoundown());
     }
 
     private IEnumerator PosionCoundown()
     {
-        yield return Projectile.Wait(ref posionWait, posionCoundown);
+        yield return WaitForSeconds.Kept(ref posionWait, posionCoundown);
         isPosionReady = true;
         ShowPosionReady();
     }

@@ -13,6 +13,8 @@ public sealed class WeaponMechineSaw : Weapon
     public GameObject? normalSaw;
     public GameObject? skillSaw;
 
+    private WaitForSeconds? skillSecondsWait;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -29,13 +31,13 @@ public sealed class WeaponMechineSaw : Weapon
     {
         base.ActiveSkill();
         SoundController.Instance?.PlayEffectSound(skillSound);
-        StartCoroutine(Skill());
+        Run(Skill());
     }
 
     private IEnumerator Skill()
     {
         SawStatus(false);
-        yield return new WaitForSeconds(SkillSeconds);
+        yield return WaitForSeconds.Kept(ref skillSecondsWait, SkillSeconds);
         SawStatus(true);
     }
 

@@ -24,7 +24,7 @@ public sealed class WeaponScythe : Weapon
     {
         base.ActiveSkill();
         var steering = playerController?.playerDirection;
-        if (steering != null) StartCoroutine(Spin(steering));
+        if (steering != null) Run(Spin(steering));
         SoundController.Instance?.PlayEffectSound(skillSound);
     }
 

@@ -26,6 +26,7 @@ public sealed class WeaponShield : Weapon
     /// <summary>The shield's scale before it grew; set while it is enlarged.</summary>
     private Vector3? normalScale;
     private Coroutine? skill;
+    private WaitForSeconds? skillSurationWait;
 
     protected override void ActiveSkill()
     {
@@ -43,7 +44,7 @@ public sealed class WeaponShield : Weapon
         transform.localScale = normalScale.Value * bonusSize;
         effectSkill?.Play();
         SendWave(playerController?.playerDirection?.direction ?? Vector2.Zero);
-        yield return new WaitForSeconds(skillSuration);
+        yield return WaitForSeconds.Kept(ref skillSurationWait, skillSuration);
         Shrink();
         skill = null;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Audio;
@@ -33,6 +32,7 @@ public sealed class WeaponShuriken : Weapon
     public GameObject? skillEffect;
 
     private readonly WaitForSeconds pairWait = new(PairGap);
+    private Action? secondStar;
 
     protected override void OnEnable()
     {
@@ -59,7 +59,7 @@ public sealed class WeaponShuriken : Weapon
         if (ShurikenTemplate == null || !Shooter.Holding(playerController)) return;
         if (Aim == Vector2.Zero) return;
         Shooter.Play(playerController, normalShootSound);
-        StartCoroutine(MultiShoot());
+        MultiShoot();
         currentDelayTime = delayShoot;
     }
 
@@ -68,12 +68,14 @@ public sealed class WeaponShuriken : Weapon
     /// <summary>The first star that is not flying, else a new one.</summary>
     public Arrow GetBullet() => Launch.Get<Arrow>(listShuriken, ShurikenTemplate!, ShurikenParent);
 
-    private IEnumerator MultiShoot()
+    /// <summary>The pair: a star now and one <see cref="PairGap"/> later, through a kept delayed call.</summary>
+    private void MultiShoot()
     {
-        Shoot(GetBullet(), Aim);
-        yield return pairWait;
-        Shoot(GetBullet(), Aim);
+        ShootStar();
+        RunAfter(pairWait, secondStar ??= ShootStar);
     }
+
+    private void ShootStar() => Shoot(GetBullet(), Aim);
 
     /// <summary>Throws from the weapon's own position; the star keeps its own damage.</summary>
     public void Shoot(Arrow arrow, Vector2 dir)

@@ -74,12 +74,12 @@ public sealed class WeaponSlingshot : Weapon
     /// <summary>The poison is spent: it is ready again after <see cref="skillCoundown"/>, if the slingshot is out.</summary>
     public void CoundownSkill()
     {
-        if (gameObject.activeInHierarchy) StartCoroutine(CoundownSkillCou());
+        if (gameObject.activeInHierarchy) Run(CoundownSkillCou());
     }
 
     private IEnumerator CoundownSkillCou()
     {
-        yield return Projectile.Wait(ref poisonWait, skillCoundown);
+        yield return WaitForSeconds.Kept(ref poisonWait, skillCoundown);
         isSkillReadyToUse = true;
     }
 

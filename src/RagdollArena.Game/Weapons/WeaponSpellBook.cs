@@ -27,6 +27,7 @@ public sealed class WeaponSpellBook : Weapon
 
     /// <summary>The reader is frozen by the running skill and must be let go if the book is put away.</summary>
     private bool isFreezing;
+    private WaitForSeconds? stunSecondsWait;
 
     private IEnumerable<ShadowClone> clones
     {
@@ -66,7 +67,7 @@ public sealed class WeaponSpellBook : Weapon
     private void Skill(PlayerController owner, PlayerController enemy)
     {
         SoundController.Instance?.PlayEffectSound(skillSound);
-        StartCoroutine(StunEnemy(owner, enemy));
+        Run(StunEnemy(owner, enemy));
         // The enemy may have changed since the last aim: the clones go for the one stunned now.
         SetTargets(enemy);
         var e = enemy._listColliderBody.Length > 0
@@ -83,7 +84,7 @@ public sealed class WeaponSpellBook : Weapon
         enemy.OnStun(StunSeconds);
         owner.FreezePlayer(true);
         isFreezing = true;
-        yield return new WaitForSeconds(StunSeconds);
+        yield return WaitForSeconds.Kept(ref stunSecondsWait, StunSeconds);
         Release();
     }
 

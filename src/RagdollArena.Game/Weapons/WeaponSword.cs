@@ -34,7 +34,7 @@ public sealed class WeaponSword : Weapon
     protected override void ActiveSkill()
     {
         base.ActiveSkill();
-        StartCoroutine(BonusDame());
+        Run(BonusDame());
     }
 
     private IEnumerator BonusDame()

@@ -25,6 +25,8 @@ public sealed class WeaponThunderHammer : Weapon
     /// <summary>Sparks on the hammer itself as it calls the strike.</summary>
     public ParticleEffect? effectCast;
 
+    private WaitForSeconds? boltDurationWait;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -68,14 +70,14 @@ public sealed class WeaponThunderHammer : Weapon
             StopAllCoroutines();
             bolt.SetActive(false);
             bolt.SetActive(true);
-            StartCoroutine(HideBolt(bolt));
+            Run(HideBolt(bolt));
         }
         enemy.OnGetDame(Dame, at, false, null, BlastHit.ByPlayer1(gameObject));
     }
 
     private IEnumerator HideBolt(GameObject shown)
     {
-        yield return new WaitForSeconds(boltDuration);
+        yield return WaitForSeconds.Kept(ref boltDurationWait, boltDuration);
         shown.SetActive(false);
     }
 }

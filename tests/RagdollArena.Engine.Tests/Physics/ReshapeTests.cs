@@ -53,9 +53,10 @@ public class ReshapeTests
         var now = collider.fixtures.Select(x => x.Shape).ToList();
         Assert.Equal(before, now); // reshaped in place, not remade
         var made = new ShapeSink();
-        made.Clear(outlines: false);
+        made.Clear();
         collider.BuildShapes(collider.builtFrame, made);
-        Assert.Equal(made.shapes.Select(Copied).Select(Describe), now.Select(Describe));
+        var expected = Enumerable.Range(0, made.count).Select(made.Make).Select(Copied);
+        Assert.Equal(expected.Select(s => ShapeBits.Describe(s)), now.Select(s => ShapeBits.Describe(s)));
     }
 
     /// <summary>A made shape copied into another shape of its kind, as a reshape once did.</summary>
@@ -65,20 +66,4 @@ public class ReshapeTests
         CircleShape c => new CircleShape(c.Radius, 1f) { Position = c.Position },
         _ => s,
     };
-
-    /// <summary>A shape's outline, normals, radius, area and centroid, to the bit.</summary>
-    private static string Describe(Shape s)
-    {
-        var m = s.MassData;
-        string Bits(float v) => BitConverter.SingleToInt32Bits(v).ToString("x8");
-        string Vec(Vector2 v) => Bits(v.X) + "," + Bits(v.Y);
-        string body = s switch
-        {
-            PolygonShape p => string.Join(" ", p.Vertices.Select(Vec)) + " | " + string.Join(" ", p.Normals.Select(Vec)),
-            CircleShape c => Vec(c.Position),
-            _ => "?",
-        };
-        // Mass and inertia follow the density the body's mass sets; area and centroid are the outline's own.
-        return $"{s.ShapeType} r={Bits(s.Radius)} {body} area={Bits(m.Area)} c={Vec(m.Centroid)}";
-    }
 }

@@ -2,7 +2,7 @@ using RagdollArena.Engine.Rendering;
 
 namespace RagdollArena.Engine.Tests.Rendering;
 
-/// <summary>Effects size their particle buffers to what they emit and hand them on when destroyed.</summary>
+/// <summary>Effects size their particle buffers to what they emit and hand them on when they have nothing left to show.</summary>
 public class ParticleBufferTests
 {
     private static ParticleEffect Make(Action<ParticleEffect> tune) =>
@@ -61,5 +61,33 @@ public class ParticleBufferTests
         Assert.Equal(10, second.particleCount);
         // Nothing of the first effect shows through.
         Assert.All(second.liveParticles.ToArray(), p => Assert.Equal(Microsoft.Xna.Framework.Vector2.Zero, p.velocity));
+    }
+
+    [Theory]
+    [InlineData("burnt out")]
+    [InlineData("switched off")]
+    public void An_effect_with_nothing_left_to_show_hands_its_buffer_on_and_plays_again_on_a_spare_one(string ending)
+    {
+        using var host = new HeadlessHost();
+        var pool = host.runtime.Service<ParticleBufferPool>();
+        var fx = Make(f => { f.burstCount = 12; f.duration = 0.1f; f.lifetimeMin = f.lifetimeMax = 0.2f; });
+        var other = Make(f => f.burstCount = 12);
+        fx.Play();
+        host.RunFrames(2);
+        Assert.Equal(12, fx.particleCount);
+        Assert.Equal(0, pool.spareCount);
+        if (ending == "burnt out") host.RunSeconds(0.3f);
+        else fx.gameObject.SetActive(false);
+        Assert.Equal(0, fx.particleCount);
+        Assert.Equal(1, pool.spareCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        other.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, pool.spareCount);
+        fx.gameObject.SetActive(true);
+        fx.Play();
+        host.RunFrames(1);
+        Assert.Equal(12, fx.particleCount);
     }
 }

@@ -159,4 +159,23 @@ public sealed class MeteorTests
         meteor.gameObject.SetActive(true);
         Assert.Equal(Blasts.MeteorFallVelocity, meteor.rg.velocity);
     }
+
+    [Fact]
+    public void A_meteor_switched_off_in_mid_fall_lives_its_whole_life_from_its_next_fall()
+    {
+        using var f = new FightHost();
+        var meteor = Drop(FightLayers.Player1Weapon, At, life: 1);
+        // Each fall's life runs on what the one cut short left behind.
+        for (int fall = 0; fall < 3; fall++)
+        {
+            f.host.RunSeconds(0.6f);
+            Assert.True(meteor.gameObject.activeSelf, $"fall {fall}");
+            meteor.gameObject.SetActive(false);
+            meteor.gameObject.SetActive(true);
+        }
+        f.host.RunSeconds(0.9f);
+        Assert.True(meteor.gameObject.activeSelf);
+        f.host.RunSeconds(0.2f);
+        Assert.False(meteor.gameObject.activeSelf);
+    }
 }
