@@ -166,30 +166,34 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         ref var q = ref pieces[queryId];
         q.stamp = stamp;
         var body = q.body;
-        bool dynamic = q.dynamic, marked = false;
+        bool dynamic = q.dynamic, negative = q.group < 0;
         short group = q.group;
         Category categories = q.categories, mask = q.mask;
+        // Most pieces met are refused: tested without a branch each, the few kept are moved to the front.
+        int kept = 0;
         for (int i = 0; i < n; i++)
         {
             int id = found[i];
             ref var p = ref pieces[id];
-            // Itself, a piece met before in this search, or (once marked) one it already has a contact with.
+            bool shared = group != 0 & group == p.group;
+            bool masked = (mask & p.categories) == 0 | (p.mask & categories) == 0;
+            bool refused = p.stamp == stamp // itself
+                // Both moved: the higher piece's own search finds the pair.
+                | (id > queryId & p.moved)
+                | p.body == body | p.body is null
+                | (!dynamic & !p.dynamic)
+                | (shared & negative) | (!shared & masked);
+            found[kept] = id;
+            kept += refused ? 0 : 1;
+        }
+        if (kept == 0) return;
+        MarkPartners(queryId, stamp);
+        for (int i = 0; i < kept; i++)
+        {
+            int id = found[i];
+            ref var p = ref pieces[id];
+            // A piece it already has a contact with, or one met twice (two of its cells share a bucket).
             if (p.stamp == stamp) continue;
-            // Both moved: the higher piece's own search finds the pair.
-            if (id > queryId && p.moved) continue;
-            if (p.body == body || p.body == null) continue;
-            if (!dynamic && !p.dynamic) continue;
-            if (group != 0 && group == p.group)
-            {
-                if (group < 0) continue;
-            }
-            else if ((mask & p.categories) == 0 || (p.mask & categories) == 0) continue;
-            if (!marked)
-            {
-                MarkPartners(queryId, stamp);
-                marked = true;
-                if (p.stamp == stamp) continue;
-            }
             p.stamp = stamp;
             if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
             pairs[pairCount++] = id < queryId

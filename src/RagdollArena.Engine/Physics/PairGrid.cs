@@ -20,6 +20,9 @@ internal sealed class PairGrid
         public bool big, filed;
     }
 
+    /// <summary>Marks on a filed id: the copy is in the first column, or the first row, of the piece's cells.</summary>
+    private const uint FirstColumn = 1u << 30, FirstRow = 1u << 31, IdBits = FirstColumn - 1;
+
     /// <summary>
     /// The pieces filed under the cells that hash here, each box kept as (lower x, lower y, -upper x, -upper y): a box
     /// misses the one searched for exactly when one of its four is greater than the searched box's
@@ -27,7 +30,7 @@ internal sealed class PairGrid
     /// </summary>
     private struct Bucket
     {
-        public int[] ids;
+        public uint[] ids;
         public Vector128<float>[] boxes;
         public int count;
     }
@@ -52,7 +55,7 @@ internal sealed class PairGrid
             // Same cells: only the copies change.
             for (int x = x0; x <= x1; x++)
                 for (int y = y0; y <= y1; y++)
-                    Rewrite(ref buckets[BucketOf(x, y)], id, stored);
+                    Rewrite(ref buckets[BucketOf(x, y)], Marked(id, x, y, f), stored);
             return;
         }
         Take(id);
@@ -64,7 +67,7 @@ internal sealed class PairGrid
         }
         for (int x = x0; x <= x1; x++)
             for (int y = y0; y <= y1; y++)
-                Add(ref buckets[BucketOf(x, y)], id, stored);
+                Add(ref buckets[BucketOf(x, y)], Marked(id, x, y, f), stored);
     }
 
     /// <summary>Takes piece <paramref name="id"/> out of the grid.</summary>
@@ -81,12 +84,13 @@ internal sealed class PairGrid
         }
         for (int x = f.x0; x <= f.x1; x++)
             for (int y = f.y0; y <= f.y1; y++)
-                Remove(ref buckets[BucketOf(x, y)], id);
+                Remove(ref buckets[BucketOf(x, y)], Marked(id, x, y, f));
     }
 
     /// <summary>
     /// Writes to <paramref name="found"/> (grown as needed) every piece whose fat box overlaps that of
-    /// <paramref name="id"/>, itself included, some of them more than once; returns how many it wrote.
+    /// <paramref name="id"/>, itself included, and returns how many it wrote. A piece is written from the cell where the
+    /// two boxes' overlap begins (its lower corner), so once, but for cells that share a bucket.
     /// </summary>
     public int Search(int id, AABB[] fat, ref int[] found)
     {
@@ -103,29 +107,32 @@ internal sealed class PairGrid
         if (f.big)
         {
             // Every filed piece may meet it.
-            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], key, ref found, n);
+            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], key, 0, ref found, n);
             return n;
         }
+        // Past the first column (row) of the box searched, the overlap begins here only for a box that begins here too.
         for (int x = f.x0; x <= f.x1; x++)
             for (int y = f.y0; y <= f.y1; y++)
-                n = Visit(in buckets[BucketOf(x, y)], key, ref found, n);
+                n = Visit(in buckets[BucketOf(x, y)], key, (x == f.x0 ? 0 : FirstColumn) | (y == f.y0 ? 0 : FirstRow), ref found, n);
         return n;
     }
 
-    private static int Visit(in Bucket bucket, Vector128<float> key, ref int[] found, int n)
+    private static int Visit(in Bucket bucket, Vector128<float> key, uint need, ref int[] found, int n)
     {
         int count = bucket.count;
         if (count == 0) return n;
         if (found.Length < n + count) Array.Resize(ref found, Math.Max(n + count, found.Length * 2));
-        var ids = new ReadOnlySpan<int>(bucket.ids, 0, count);
+        var ids = new ReadOnlySpan<uint>(bucket.ids, 0, count);
         var boxes = new ReadOnlySpan<Vector128<float>>(bucket.boxes, 0, count);
         var into = found.AsSpan(n, count);
         int k = 0;
         for (int i = 0; i < ids.Length; i++)
         {
-            // Written always, kept only on an overlap: no branch to mispredict.
-            into[k] = ids[i];
-            k += Vector128.GreaterThanAny(boxes[i], key) ? 0 : 1;
+            // Written always, kept (by counting it) only on an overlap that begins here: no branch to mispredict.
+            uint marked = ids[i];
+            into[k] = (int)(marked & IdBits);
+            uint refused = Vector128.GreaterThan(boxes[i], key).ExtractMostSignificantBits() | ((marked & need) ^ need);
+            k += (int)(((ulong)refused - 1) >> 63);
         }
         return n + k;
     }
@@ -134,6 +141,9 @@ internal sealed class PairGrid
     private static bool Overlap(in AABB a, in AABB b) =>
         !(b.LowerBound.X > a.UpperBound.X || b.LowerBound.Y > a.UpperBound.Y
           || a.LowerBound.X > b.UpperBound.X || a.LowerBound.Y > b.UpperBound.Y);
+
+    private static uint Marked(int id, int x, int y, in Filed f) =>
+        (uint)id | (x == f.x0 ? FirstColumn : 0) | (y == f.y0 ? FirstRow : 0);
 
     private static Vector128<float> Stored(in AABB box) =>
         Vector128.Create(box.LowerBound.X, box.LowerBound.Y, -box.UpperBound.X, -box.UpperBound.Y);
@@ -146,11 +156,11 @@ internal sealed class PairGrid
 
     private static int BucketOf(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & BucketMask;
 
-    private static void Add(ref Bucket bucket, int id, Vector128<float> box)
+    private static void Add(ref Bucket bucket, uint id, Vector128<float> box)
     {
         if (bucket.ids == null)
         {
-            bucket.ids = new int[8];
+            bucket.ids = new uint[8];
             bucket.boxes = new Vector128<float>[8];
         }
         int n = bucket.count;
@@ -165,9 +175,9 @@ internal sealed class PairGrid
     }
 
     /// <summary>Every copy of the piece here, as two of its cells may share a bucket.</summary>
-    private static void Rewrite(ref Bucket bucket, int id, Vector128<float> box)
+    private static void Rewrite(ref Bucket bucket, uint id, Vector128<float> box)
     {
-        var ids = new ReadOnlySpan<int>(bucket.ids, 0, bucket.count);
+        var ids = new ReadOnlySpan<uint>(bucket.ids, 0, bucket.count);
         for (int i = ids.IndexOf(id); i >= 0;)
         {
             bucket.boxes[i] = box;
@@ -176,10 +186,10 @@ internal sealed class PairGrid
         }
     }
 
-    private static void Remove(ref Bucket bucket, int id)
+    private static void Remove(ref Bucket bucket, uint id)
     {
         int n = bucket.count;
-        int i = new ReadOnlySpan<int>(bucket.ids, 0, n).IndexOf(id);
+        int i = new ReadOnlySpan<uint>(bucket.ids, 0, n).IndexOf(id);
         if (i < 0) return;
         bucket.ids[i] = bucket.ids[n - 1];
         bucket.boxes[i] = bucket.boxes[n - 1];
