@@ -11,7 +11,8 @@ namespace RagdollArena.Engine.Physics;
 /// </summary>
 internal sealed class PairGrid
 {
-    private const float CellSize = 6f, InverseCell = 1f / CellSize;
+    internal const float CellSize = 6f;
+    private const float InverseCell = 1f / CellSize;
     private const int MaxCells = 64, BucketBits = 12, BucketMask = (1 << BucketBits) - 1;
 
     private struct Filed
@@ -154,7 +155,7 @@ internal sealed class PairGrid
         return c >= int.MaxValue / 2 ? int.MaxValue / 2 : c <= int.MinValue / 2 ? int.MinValue / 2 : (int)c;
     }
 
-    private static int BucketOf(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & BucketMask;
+    internal static int BucketOf(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & BucketMask;
 
     private static void Add(ref Bucket bucket, uint id, Vector128<float> box)
     {
