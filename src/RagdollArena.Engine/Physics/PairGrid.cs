@@ -108,17 +108,18 @@ internal sealed class PairGrid
         if (f.big)
         {
             // Every filed piece may meet it.
-            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], key, 0, ref found, n);
+            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], in key, 0, ref found, n);
             return n;
         }
         // Past the first column (row) of the box searched, the overlap begins here only for a box that begins here too.
         for (int x = f.x0; x <= f.x1; x++)
             for (int y = f.y0; y <= f.y1; y++)
-                n = Visit(in buckets[BucketOf(x, y)], key, (x == f.x0 ? 0 : FirstColumn) | (y == f.y0 ? 0 : FirstRow), ref found, n);
+                n = Visit(in buckets[BucketOf(x, y)], in key, (x == f.x0 ? 0 : FirstColumn) | (y == f.y0 ? 0 : FirstRow), ref found, n);
         return n;
     }
 
-    private static int Visit(in Bucket bucket, Vector128<float> key, uint need, ref int[] found, int n)
+    // The key by reference: passed by value, the JIT kept it on the stack and wrote it back on every entry.
+    private static int Visit(in Bucket bucket, in Vector128<float> key, uint need, ref int[] found, int n)
     {
         int count = bucket.count;
         if (count == 0) return n;
