@@ -166,23 +166,23 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         ref var q = ref pieces[queryId];
         q.stamp = stamp;
         var body = q.body;
-        bool dynamic = q.dynamic, negative = q.group < 0;
-        short group = q.group;
+        bool still = !q.dynamic;
         Category categories = q.categories, mask = q.mask;
+        // A negative group shared refuses, a positive one keeps whatever the masks say; no short equals int.MinValue.
+        int refusing = q.group < 0 ? q.group : int.MinValue, keeping = q.group > 0 ? q.group : int.MinValue;
         // Most pieces met are refused: tested without a branch each, the few kept are moved to the front.
         int kept = 0;
         for (int i = 0; i < n; i++)
         {
             int id = found[i];
             ref var p = ref pieces[id];
-            bool shared = group != 0 & group == p.group;
-            bool masked = (mask & p.categories) == 0 | (p.mask & categories) == 0;
             bool refused = p.stamp == stamp // itself
                 // Both moved: the higher piece's own search finds the pair.
                 | (id > queryId & p.moved)
                 | p.body == body | p.body is null
-                | (!dynamic & !p.dynamic)
-                | (shared & negative) | (!shared & masked);
+                | (still & !p.dynamic)
+                | p.group == refusing
+                | (((mask & p.categories) == 0 | (p.mask & categories) == 0) & p.group != keeping);
             found[kept] = id;
             kept += refused ? 0 : 1;
         }
