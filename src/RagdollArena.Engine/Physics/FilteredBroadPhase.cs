@@ -51,7 +51,8 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     public int lastPairCount { get; private set; }
 
     /// <summary>Bytes allocated here (buffers growing) while Aether was calling in: the engine's, not the library's.</summary>
-    internal long allocatedInCallbacks;
+    internal long allocatedInCallbacks => bufferBytes + grid.allocated;
+    private long bufferBytes;
 
     public int AddProxy(ref AABB aabb)
     {
@@ -125,7 +126,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         FindPairs();
-        allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        bufferBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         HandOver(callback);
     }
 
@@ -275,7 +276,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
-            allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bufferBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         moveBuffer[moveCount++] = proxyId;
     }

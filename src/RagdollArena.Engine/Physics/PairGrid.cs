@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
 
@@ -13,7 +14,7 @@ internal sealed class PairGrid
 {
     internal const float CellSize = 6f;
     private const float InverseCell = 1f / CellSize;
-    private const int MaxCells = 64, BucketBits = 12, BucketMask = (1 << BucketBits) - 1;
+    private const int MaxCells = 64, BucketBits = 12, BucketMask = (1 << BucketBits) - 1, Smallest = 8;
 
     private struct Filed
     {
@@ -37,8 +38,16 @@ internal sealed class PairGrid
     }
 
     private readonly Bucket[] buckets = new Bucket[1 << BucketBits];
+    /// <summary>
+    /// Spare arrays by size (<see cref="Smallest"/> times a power of two), given up by buckets that emptied or shrank
+    /// and taken by buckets that grow: once the crowd has spread, it walks into new cells without allocating.
+    /// </summary>
+    private readonly List<(uint[] ids, Vector128<float>[] boxes)>[] spares = new List<(uint[], Vector128<float>[])>[24];
     private readonly List<int> big = new();
     private Filed[] filed = new Filed[64];
+
+    /// <summary>Bytes the buckets allocated: while Aether moves pieces, the engine's, not the library's.</summary>
+    public long allocated { get; private set; }
 
     /// <summary>Files (or files again) piece <paramref name="id"/> under its fat box.</summary>
     public void Put(int id, in AABB box)
@@ -107,8 +116,8 @@ internal sealed class PairGrid
         ref readonly var f = ref filed[id];
         if (f.big)
         {
-            // Every filed piece may meet it.
-            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], in key, 0, ref found, n);
+            // Every filed piece may meet it: each is written from the first cell it was filed under.
+            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], in key, FirstColumn | FirstRow, ref found, n);
             return n;
         }
         // Past the first column (row) of the box searched, the overlap begins here only for a box that begins here too.
@@ -158,20 +167,11 @@ internal sealed class PairGrid
 
     internal static int BucketOf(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & BucketMask;
 
-    private static void Add(ref Bucket bucket, uint id, Vector128<float> box)
+    private void Add(ref Bucket bucket, uint id, Vector128<float> box)
     {
-        if (bucket.ids == null)
-        {
-            bucket.ids = new uint[8];
-            bucket.boxes = new Vector128<float>[8];
-        }
         int n = bucket.count;
-        if (n == bucket.ids.Length)
-        {
-            Array.Resize(ref bucket.ids, n * 2);
-            Array.Resize(ref bucket.boxes, n * 2);
-        }
-        bucket.ids[n] = id;
+        if (bucket.ids == null || n == bucket.ids.Length) Resize(ref bucket, n == 0 ? Smallest : n * 2);
+        bucket.ids![n] = id;
         bucket.boxes[n] = box;
         bucket.count = n + 1;
     }
@@ -188,13 +188,45 @@ internal sealed class PairGrid
         }
     }
 
-    private static void Remove(ref Bucket bucket, uint id)
+    private void Remove(ref Bucket bucket, uint id)
     {
         int n = bucket.count;
         int i = new ReadOnlySpan<uint>(bucket.ids, 0, n).IndexOf(id);
         if (i < 0) return;
         bucket.ids[i] = bucket.ids[n - 1];
         bucket.boxes[i] = bucket.boxes[n - 1];
-        bucket.count = n - 1;
+        bucket.count = --n;
+        if (n == 0) Resize(ref bucket, 0);
+        else if (n < bucket.ids.Length / 4 && bucket.ids.Length > Smallest) Resize(ref bucket, bucket.ids.Length / 2);
     }
+
+    /// <summary>Moves the bucket's entries to spare arrays of <paramref name="size"/> (none for 0), giving up its own.</summary>
+    private void Resize(ref Bucket bucket, int size)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        uint[]? ids = null;
+        Vector128<float>[]? boxes = null;
+        if (size > 0)
+        {
+            var list = spares[SizeClass(size)] ??= new();
+            if (list.Count > 0)
+            {
+                (ids, boxes) = list[^1];
+                list.RemoveAt(list.Count - 1);
+            }
+            else
+            {
+                ids = new uint[size];
+                boxes = new Vector128<float>[size];
+            }
+            bucket.ids.AsSpan(0, bucket.count).CopyTo(ids);
+            bucket.boxes.AsSpan(0, bucket.count).CopyTo(boxes);
+        }
+        if (bucket.ids != null) (spares[SizeClass(bucket.ids.Length)] ??= new()).Add((bucket.ids, bucket.boxes));
+        bucket.ids = ids!;
+        bucket.boxes = boxes!;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static int SizeClass(int size) => BitOperations.Log2((uint)(size / Smallest));
 }
