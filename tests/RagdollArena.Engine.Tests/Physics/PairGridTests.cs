@@ -14,6 +14,7 @@ public class PairGridTests
 
     [Theory]
     [InlineData("a crowd in one arena", 1, 40f, 8f)]
+    [InlineData("a crowd in a few cells, its buckets growing and shrinking", 4, 8f, 2f)]
     [InlineData("boxes of many cells, some sharing a bucket", 2, 300f, 40f)]
     [InlineData("spread so wide that many cells share a bucket", 3, 3000f, 40f)]
     public void A_search_finds_exactly_the_filed_boxes_that_overlap_its_own(string name, int seed, float spread, float largest)
