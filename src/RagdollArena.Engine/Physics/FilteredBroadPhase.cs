@@ -167,7 +167,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         ref var q = ref pieces[queryId];
         q.stamp = stamp;
         var body = q.body;
-        bool still = !q.dynamic;
+        bool notDynamic = !q.dynamic;
         Category categories = q.categories, mask = q.mask;
         // A negative group shared refuses, a positive one keeps whatever the masks say; no short equals int.MinValue.
         int refusing = q.group < 0 ? q.group : int.MinValue, keeping = q.group > 0 ? q.group : int.MinValue;
@@ -181,7 +181,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
                 // Both moved: the higher piece's own search finds the pair.
                 | (id > queryId & p.moved)
                 | p.body == body | p.body is null
-                | (still & !p.dynamic)
+                | (notDynamic & !p.dynamic)
                 | p.group == refusing
                 | (((mask & p.categories) == 0 | (p.mask & categories) == 0) & p.group != keeping);
             found[kept] = id;

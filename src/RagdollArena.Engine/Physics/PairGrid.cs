@@ -22,7 +22,10 @@ internal sealed class PairGrid
         public bool big, filed;
     }
 
-    /// <summary>Marks on a filed id: the copy is in the first column, or the first row, of the piece's cells.</summary>
+    /// <summary>
+    /// Marks on a filed id (Aether's tree numbers its nodes from 0, far below them): the copy is in the first column, or
+    /// the first row, of the piece's cells.
+    /// </summary>
     private const uint FirstColumn = 1u << 30, FirstRow = 1u << 31, IdBits = FirstColumn - 1;
 
     /// <summary>
