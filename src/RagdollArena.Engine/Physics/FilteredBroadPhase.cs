@@ -17,26 +17,32 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 {
     private const int None = -1;
 
+    /// <summary>
+    /// What the pair filter reads of a piece, kept in one place instead of behind its fixture and body. Read when the
+    /// piece is set and before every search that follows a move or touch: Aether touches the pieces whose filter or
+    /// body type changed.
+    /// </summary>
+    private struct Piece
+    {
+        public Body? body;
+        /// <summary>The search during which the piece was last met or found to have a contact with the piece searched.</summary>
+        public int stamp;
+        public Category categories, mask;
+        public short group;
+        public bool dynamic, moved;
+    }
+
     private readonly DynamicTree<byte> tree = new();
-    private readonly PairGrid grid;
+    private readonly PairGrid grid = new();
     private FixtureProxy[] proxies = new FixtureProxy[64];
-    private Body?[] bodies = new Body?[64];
-    private bool[] moved = new bool[64];
+    private Piece[] pieces = new Piece[64];
     /// <summary>A copy of each piece's fat box, for the contact manager's overlap test of every contact, every step.</summary>
     private AABB[] fat = new AABB[64];
-    /// <summary>Per piece, the query during which it was found to have a contact with the piece queried.</summary>
-    private int[] partnerStamp = new int[64];
+    private int[] found = new int[256];
     private int queryStamp;
     private int[] moveBuffer = new int[64];
     private ulong[] pairs = new ulong[256];
     private int moveCount, pairCount;
-
-    private int queryId;
-    private Fixture? queryFixture;
-    private Body? queryBody;
-    private bool queryDynamic;
-
-    public FilteredBroadPhase() => grid = new PairGrid(this);
 
     public int ProxyCount { get; private set; }
 
@@ -45,7 +51,8 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     public int lastPairCount { get; private set; }
 
     /// <summary>Bytes allocated here (buffers growing) while Aether was calling in: the engine's, not the library's.</summary>
-    internal long allocatedInCallbacks;
+    internal long allocatedInCallbacks => bufferBytes + grid.allocated;
+    private long bufferBytes;
 
     public int AddProxy(ref AABB aabb)
     {
@@ -60,14 +67,13 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 
     public void RemoveProxy(int proxyId)
     {
-        if (moved[proxyId])
+        if (pieces[proxyId].moved)
         {
-            moved[proxyId] = false;
             for (int i = 0; i < moveCount; i++)
                 if (moveBuffer[i] == proxyId) moveBuffer[i] = None;
         }
         proxies[proxyId] = default;
-        bodies[proxyId] = null;
+        pieces[proxyId] = default;
         grid.Take(proxyId);
         ProxyCount--;
         tree.RemoveProxy(proxyId);
@@ -86,7 +92,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     public void SetProxy(int proxyId, ref FixtureProxy proxy)
     {
         proxies[proxyId] = proxy;
-        bodies[proxyId] = proxy.Fixture?.Body;
+        Describe(proxyId);
     }
 
     public FixtureProxy GetProxy(int proxyId) => proxies[proxyId];
@@ -120,7 +126,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         FindPairs();
-        allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        bufferBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         HandOver(callback);
     }
 
@@ -129,29 +135,72 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         pairCount = 0;
         lastQueryCount = 0;
         lastPairCount = 0;
+        // All before the first search, which may meet any of them.
         for (int i = 0; i < moveCount; i++)
         {
             int id = moveBuffer[i];
-            if (id == None) continue;
-            var fixture = proxies[id].Fixture;
-            var body = bodies[id];
-            if (fixture == null || body == null) continue;
-            queryId = id;
-            queryFixture = fixture;
-            queryBody = body;
-            queryDynamic = body.BodyType == BodyType.Dynamic;
-            MarkPartners(fixture, proxies[id].ChildIndex, body);
-            lastQueryCount++;
-            grid.Search(id, fat);
+            if (id != None) Describe(id);
         }
         for (int i = 0; i < moveCount; i++)
         {
             int id = moveBuffer[i];
-            if (id != None) moved[id] = false;
+            if (id == None || pieces[id].body == null) continue;
+            lastQueryCount++;
+            Search(id);
+        }
+        for (int i = 0; i < moveCount; i++)
+        {
+            int id = moveBuffer[i];
+            if (id != None) pieces[id].moved = false;
         }
         moveCount = 0;
-        queryFixture = null;
-        queryBody = null;
+    }
+
+    /// <summary>
+    /// Stores the pairs of piece <paramref name="queryId"/> with the pieces whose fat boxes overlap its own, but for
+    /// those the contact manager would refuse.
+    /// </summary>
+    private void Search(int queryId)
+    {
+        int n = grid.Search(queryId, fat, ref found);
+        int stamp = NextStamp();
+        ref var q = ref pieces[queryId];
+        q.stamp = stamp;
+        var body = q.body;
+        bool notDynamic = !q.dynamic;
+        Category categories = q.categories, mask = q.mask;
+        // A negative group shared refuses, a positive one keeps whatever the masks say; no short equals int.MinValue.
+        int refusing = q.group < 0 ? q.group : int.MinValue, keeping = q.group > 0 ? q.group : int.MinValue;
+        // Most pieces met are refused: tested without a branch each, the few kept are moved to the front.
+        int kept = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int id = found[i];
+            ref var p = ref pieces[id];
+            bool refused = p.stamp == stamp // itself
+                // Both moved: the higher piece's own search finds the pair.
+                | (id > queryId & p.moved)
+                | p.body == body | p.body is null
+                | (notDynamic & !p.dynamic)
+                | p.group == refusing
+                | (((mask & p.categories) == 0 | (p.mask & categories) == 0) & p.group != keeping);
+            found[kept] = id;
+            kept += refused ? 0 : 1;
+        }
+        if (kept == 0) return;
+        MarkPartners(queryId, stamp);
+        for (int i = 0; i < kept; i++)
+        {
+            int id = found[i];
+            ref var p = ref pieces[id];
+            // A piece it already has a contact with, or one met twice (two of its cells share a bucket).
+            if (p.stamp == stamp) continue;
+            p.stamp = stamp;
+            if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+            pairs[pairCount++] = id < queryId
+                ? ((ulong)(uint)queryId << 32) | (uint)id
+                : ((ulong)(uint)id << 32) | (uint)queryId;
+        }
     }
 
     private void HandOver(BroadphaseDelegate callback)
@@ -169,36 +218,12 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         }
     }
 
-    /// <summary>A piece whose fat box overlaps the one queried: stored as a pair unless the contact manager would refuse it.</summary>
-    internal void OnCandidate(int proxyId)
+    /// <summary>Stamps the pieces that already have a contact with piece <paramref name="queryId"/>.</summary>
+    private void MarkPartners(int queryId, int stamp)
     {
-        if (proxyId == queryId) return;
-        // Both moved: the higher piece's own query finds the pair.
-        if (proxyId > queryId && moved[proxyId]) return;
-        if (partnerStamp[proxyId] == queryStamp) return;
-        var body = bodies[proxyId];
-        if (body == null || body == queryBody) return;
-        if (!queryDynamic && body.BodyType != BodyType.Dynamic) return;
-        var a = queryFixture!;
-        var b = proxies[proxyId].Fixture;
-        short group = a.CollisionGroup;
-        if (group != 0 && group == b.CollisionGroup)
-        {
-            if (group < 0) return;
-        }
-        else if ((a.CollidesWith & b.CollisionCategories) == 0 || (b.CollidesWith & a.CollisionCategories) == 0) return;
-
-        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
-        pairs[pairCount++] = proxyId < queryId
-            ? ((ulong)(uint)queryId << 32) | (uint)proxyId
-            : ((ulong)(uint)proxyId << 32) | (uint)queryId;
-    }
-
-    /// <summary>Stamps the pieces that already have a contact with the piece about to be queried.</summary>
-    private void MarkPartners(Fixture fixture, int child, Body body)
-    {
-        int stamp = ++queryStamp;
-        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+        var fixture = proxies[queryId].Fixture;
+        int child = proxies[queryId].ChildIndex;
+        for (var edge = pieces[queryId].body!.ContactList; edge != null; edge = edge.Next)
         {
             var c = edge.Contact;
             Fixture other;
@@ -215,19 +240,43 @@ internal sealed class FilteredBroadPhase : IBroadPhase
             }
             else continue;
             int id = other.Proxies[otherChild].ProxyId;
-            if ((uint)id < (uint)partnerStamp.Length) partnerStamp[id] = stamp;
+            if ((uint)id < (uint)pieces.Length) pieces[id].stamp = stamp;
         }
+    }
+
+    private int NextStamp()
+    {
+        if (++queryStamp == int.MaxValue)
+        {
+            for (int i = 0; i < pieces.Length; i++) pieces[i].stamp = 0;
+            queryStamp = 1;
+        }
+        return queryStamp;
+    }
+
+    private void Describe(int id)
+    {
+        ref var p = ref pieces[id];
+        var fixture = proxies[id].Fixture;
+        var body = fixture?.Body;
+        p.body = body;
+        if (fixture == null || body == null) return;
+        p.dynamic = body.BodyType == BodyType.Dynamic;
+        p.group = fixture.CollisionGroup;
+        p.categories = fixture.CollisionCategories;
+        p.mask = fixture.CollidesWith;
     }
 
     private void BufferMove(int proxyId)
     {
-        if (moved[proxyId]) return;
-        moved[proxyId] = true;
+        ref var p = ref pieces[proxyId];
+        if (p.moved) return;
+        p.moved = true;
         if (moveCount == moveBuffer.Length)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
-            allocatedInCallbacks += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bufferBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         moveBuffer[moveCount++] = proxyId;
     }
@@ -237,9 +286,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         if (id < proxies.Length) return;
         int size = Math.Max(id + 1, proxies.Length * 2);
         Array.Resize(ref proxies, size);
-        Array.Resize(ref bodies, size);
-        Array.Resize(ref moved, size);
+        Array.Resize(ref pieces, size);
         Array.Resize(ref fat, size);
-        Array.Resize(ref partnerStamp, size);
     }
 }

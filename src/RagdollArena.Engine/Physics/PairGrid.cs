@@ -1,17 +1,20 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
 
 namespace RagdollArena.Engine.Physics;
 
 /// <summary>
 /// The broad phase's search for pairs: every piece's fat box filed in the cells of a hashed grid it covers (pieces
-/// wider than <see cref="MaxCells"/> cells, the arena's floors and walls, on a list of their own). A box finds every
-/// other box it overlaps by reading its own cells and that list, with the boxes kept in one flat array: the same
-/// pieces as a walk down Aether's tree, several times cheaper in a crowd, where each search meets dozens of boxes.
+/// wider than <see cref="MaxCells"/> cells, the arena's floors and walls, on a list of their own). Each cell keeps a copy
+/// of its boxes next to their ids, so a search reads its own cells front to back and that list: the same pieces as a
+/// walk down Aether's tree, several times cheaper in a crowd, where each search meets dozens of boxes.
 /// </summary>
 internal sealed class PairGrid
 {
-    private const float CellSize = 6f, InverseCell = 1f / CellSize;
-    private const int MaxCells = 64, BucketBits = 12, BucketMask = (1 << BucketBits) - 1;
+    internal const float CellSize = 6f;
+    private const float InverseCell = 1f / CellSize;
+    private const int MaxCells = 64, BucketBits = 12, BucketMask = (1 << BucketBits) - 1, Smallest = 8;
 
     private struct Filed
     {
@@ -19,43 +22,65 @@ internal sealed class PairGrid
         public bool big, filed;
     }
 
-    private readonly int[][] buckets = new int[1 << BucketBits][];
-    private readonly int[] bucketCounts = new int[1 << BucketBits];
+    /// <summary>
+    /// Marks on a filed id (Aether's tree numbers its nodes from 0, far below them): the copy is in the first column, or
+    /// the first row, of the piece's cells.
+    /// </summary>
+    private const uint FirstColumn = 1u << 30, FirstRow = 1u << 31, IdBits = FirstColumn - 1;
+
+    /// <summary>
+    /// The pieces filed under the cells that hash here, each box kept as (lower x, lower y, -upper x, -upper y): a box
+    /// misses the one searched for exactly when one of its four is greater than the searched box's
+    /// (upper x, upper y, -lower x, -lower y).
+    /// </summary>
+    private struct Bucket
+    {
+        public uint[] ids;
+        public Vector128<float>[] boxes;
+        public int count;
+    }
+
+    private readonly Bucket[] buckets = new Bucket[1 << BucketBits];
+    /// <summary>
+    /// Spare arrays by size (<see cref="Smallest"/> times a power of two), given up by buckets that emptied or shrank
+    /// and taken by buckets that grow: once the crowd has spread, it walks into new cells without allocating.
+    /// </summary>
+    private readonly List<(uint[] ids, Vector128<float>[] boxes)>[] spares = new List<(uint[], Vector128<float>[])>[24];
     private readonly List<int> big = new();
     private Filed[] filed = new Filed[64];
-    private int[] seen = new int[64];
-    private int stamp;
-    private readonly FilteredBroadPhase owner;
 
-    public PairGrid(FilteredBroadPhase owner) => this.owner = owner;
+    /// <summary>Bytes the buckets allocated: while Aether moves pieces, the engine's, not the library's.</summary>
+    public long allocated { get; private set; }
 
     /// <summary>Files (or files again) piece <paramref name="id"/> under its fat box.</summary>
     public void Put(int id, in AABB box)
     {
-        if (id >= filed.Length)
+        if (id >= filed.Length) Array.Resize(ref filed, Math.Max(id + 1, filed.Length * 2));
+        int x0 = Cell(box.LowerBound.X), y0 = Cell(box.LowerBound.Y);
+        int x1 = Cell(box.UpperBound.X), y1 = Cell(box.UpperBound.Y);
+        long cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
+        // A box that is not a number, or an arena-wide one, is met by every search instead.
+        bool isBig = !(cells > 0 && cells <= MaxCells) || !float.IsFinite(box.LowerBound.X + box.LowerBound.Y + box.UpperBound.X + box.UpperBound.Y);
+        ref var f = ref filed[id];
+        var stored = Stored(box);
+        if (f.filed && !f.big && !isBig && f.x0 == x0 && f.y0 == y0 && f.x1 == x1 && f.y1 == y1)
         {
-            int size = Math.Max(id + 1, filed.Length * 2);
-            Array.Resize(ref filed, size);
-            Array.Resize(ref seen, size);
+            // Same cells: only the copies change.
+            for (int x = x0; x <= x1; x++)
+                for (int y = y0; y <= y1; y++)
+                    Rewrite(ref buckets[BucketOf(x, y)], Marked(id, x, y, f), stored);
+            return;
         }
         Take(id);
-        ref var f = ref filed[id];
-        f.filed = true;
-        f.x0 = Cell(box.LowerBound.X);
-        f.y0 = Cell(box.LowerBound.Y);
-        f.x1 = Cell(box.UpperBound.X);
-        f.y1 = Cell(box.UpperBound.Y);
-        long cells = ((long)f.x1 - f.x0 + 1) * ((long)f.y1 - f.y0 + 1);
-        // A box that is not a number, or an arena-wide one, is met by every search instead.
-        f.big = !(cells > 0 && cells <= MaxCells) || !float.IsFinite(box.LowerBound.X + box.LowerBound.Y + box.UpperBound.X + box.UpperBound.Y);
-        if (f.big)
+        f = new Filed { x0 = x0, y0 = y0, x1 = x1, y1 = y1, big = isBig, filed = true };
+        if (isBig)
         {
             big.Add(id);
             return;
         }
-        for (int x = f.x0; x <= f.x1; x++)
-            for (int y = f.y0; y <= f.y1; y++)
-                Add(Bucket(x, y), id);
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                Add(ref buckets[BucketOf(x, y)], Marked(id, x, y, f), stored);
     }
 
     /// <summary>Takes piece <paramref name="id"/> out of the grid.</summary>
@@ -72,50 +97,58 @@ internal sealed class PairGrid
         }
         for (int x = f.x0; x <= f.x1; x++)
             for (int y = f.y0; y <= f.y1; y++)
-                Remove(Bucket(x, y), id);
+                Remove(ref buckets[BucketOf(x, y)], Marked(id, x, y, f));
     }
 
-    /// <summary>Hands the broad phase, once each, every other piece whose fat box overlaps that of <paramref name="id"/>.</summary>
-    public void Search(int id, AABB[] fat)
+    /// <summary>
+    /// Writes to <paramref name="found"/> (grown as needed) every piece whose fat box overlaps that of
+    /// <paramref name="id"/>, itself included, and returns how many it wrote. A piece is written from the cell where the
+    /// two boxes' overlap begins (its lower corner), so once, but for cells that share a bucket.
+    /// </summary>
+    public int Search(int id, AABB[] fat, ref int[] found)
     {
-        if (++stamp == int.MaxValue)
-        {
-            Array.Clear(seen);
-            stamp = 1;
-        }
-        seen[id] = stamp;
         ref readonly var box = ref fat[id];
-        var v = owner;
+        var key = Vector128.Create(box.UpperBound.X, box.UpperBound.Y, -box.LowerBound.X, -box.LowerBound.Y);
+        int n = 0;
+        if (found.Length < big.Count) Array.Resize(ref found, Math.Max(big.Count, found.Length * 2));
         for (int i = 0; i < big.Count; i++)
         {
             int other = big[i];
-            if (seen[other] == stamp) continue;
-            seen[other] = stamp;
-            if (Overlap(box, fat[other])) v.OnCandidate(other);
+            if (Overlap(box, fat[other])) found[n++] = other;
         }
         ref readonly var f = ref filed[id];
         if (f.big)
         {
-            // Every filed piece may meet it.
-            for (int b = 0; b < buckets.Length; b++) Visit(b, box, fat, v);
-            return;
+            // Every filed piece may meet it: each is written from the first cell it was filed under.
+            for (int b = 0; b < buckets.Length; b++) n = Visit(in buckets[b], in key, FirstColumn | FirstRow, ref found, n);
+            return n;
         }
+        // Past the first column (row) of the box searched, the overlap begins here only for a box that begins here too.
         for (int x = f.x0; x <= f.x1; x++)
             for (int y = f.y0; y <= f.y1; y++)
-                Visit(Bucket(x, y), box, fat, v);
+                n = Visit(in buckets[BucketOf(x, y)], in key, (x == f.x0 ? 0 : FirstColumn) | (y == f.y0 ? 0 : FirstRow), ref found, n);
+        return n;
     }
 
-    private void Visit(int bucket, in AABB box, AABB[] fat, FilteredBroadPhase v)
+    // The key by reference: passed by value, the JIT kept it on the stack and wrote it back on every entry.
+    private static int Visit(in Bucket bucket, in Vector128<float> key, uint need, ref int[] found, int n)
     {
-        var entries = buckets[bucket];
-        int n = bucketCounts[bucket];
-        for (int i = 0; i < n; i++)
+        int count = bucket.count;
+        if (count == 0) return n;
+        if (found.Length < n + count) Array.Resize(ref found, Math.Max(n + count, found.Length * 2));
+        var ids = new ReadOnlySpan<uint>(bucket.ids, 0, count);
+        var boxes = new ReadOnlySpan<Vector128<float>>(bucket.boxes, 0, count);
+        var into = found.AsSpan(n, count);
+        int k = 0;
+        for (int i = 0; i < ids.Length; i++)
         {
-            int other = entries[i];
-            if (seen[other] == stamp) continue;
-            seen[other] = stamp;
-            if (Overlap(box, fat[other])) v.OnCandidate(other);
+            // Written always, kept (by counting it) only on an overlap that begins here: no branch to mispredict.
+            uint marked = ids[i];
+            into[k] = (int)(marked & IdBits);
+            uint refused = Vector128.GreaterThan(boxes[i], key).ExtractMostSignificantBits() | ((marked & need) ^ need);
+            k += (int)(((ulong)refused - 1) >> 63);
         }
+        return n + k;
     }
 
     /// <summary>Aether's own box test: touching edges overlap.</summary>
@@ -123,33 +156,80 @@ internal sealed class PairGrid
         !(b.LowerBound.X > a.UpperBound.X || b.LowerBound.Y > a.UpperBound.Y
           || a.LowerBound.X > b.UpperBound.X || a.LowerBound.Y > b.UpperBound.Y);
 
+    private static uint Marked(int id, int x, int y, in Filed f) =>
+        (uint)id | (x == f.x0 ? FirstColumn : 0) | (y == f.y0 ? FirstRow : 0);
+
+    private static Vector128<float> Stored(in AABB box) =>
+        Vector128.Create(box.LowerBound.X, box.LowerBound.Y, -box.UpperBound.X, -box.UpperBound.Y);
+
     private static int Cell(float v)
     {
         float c = MathF.Floor(v * InverseCell);
         return c >= int.MaxValue / 2 ? int.MaxValue / 2 : c <= int.MinValue / 2 ? int.MinValue / 2 : (int)c;
     }
 
-    private static int Bucket(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & BucketMask;
+    internal static int BucketOf(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & BucketMask;
 
-    private void Add(int bucket, int id)
+    private void Add(ref Bucket bucket, uint id, Vector128<float> box)
     {
-        var entries = buckets[bucket] ??= new int[8];
-        int n = bucketCounts[bucket];
-        if (n == entries.Length) Array.Resize(ref buckets[bucket], n * 2);
-        buckets[bucket][n] = id;
-        bucketCounts[bucket] = n + 1;
+        int n = bucket.count;
+        if (bucket.ids == null || n == bucket.ids.Length) Resize(ref bucket, n == 0 ? Smallest : n * 2);
+        bucket.ids![n] = id;
+        bucket.boxes[n] = box;
+        bucket.count = n + 1;
     }
 
-    private void Remove(int bucket, int id)
+    /// <summary>Every copy of the piece here, as two of its cells may share a bucket.</summary>
+    private static void Rewrite(ref Bucket bucket, uint id, Vector128<float> box)
     {
-        var entries = buckets[bucket];
-        int n = bucketCounts[bucket];
-        for (int i = 0; i < n; i++)
+        var ids = new ReadOnlySpan<uint>(bucket.ids, 0, bucket.count);
+        for (int i = ids.IndexOf(id); i >= 0;)
         {
-            if (entries[i] != id) continue;
-            entries[i] = entries[n - 1];
-            bucketCounts[bucket] = n - 1;
-            return;
+            bucket.boxes[i] = box;
+            int next = ids[(i + 1)..].IndexOf(id);
+            i = next < 0 ? -1 : i + 1 + next;
         }
     }
+
+    private void Remove(ref Bucket bucket, uint id)
+    {
+        int n = bucket.count;
+        int i = new ReadOnlySpan<uint>(bucket.ids, 0, n).IndexOf(id);
+        if (i < 0) return;
+        bucket.ids[i] = bucket.ids[n - 1];
+        bucket.boxes[i] = bucket.boxes[n - 1];
+        bucket.count = --n;
+        if (n == 0) Resize(ref bucket, 0);
+        else if (n < bucket.ids.Length / 4 && bucket.ids.Length > Smallest) Resize(ref bucket, bucket.ids.Length / 2);
+    }
+
+    /// <summary>Moves the bucket's entries to spare arrays of <paramref name="size"/> (none for 0), giving up its own.</summary>
+    private void Resize(ref Bucket bucket, int size)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        uint[]? ids = null;
+        Vector128<float>[]? boxes = null;
+        if (size > 0)
+        {
+            var list = spares[SizeClass(size)] ??= new();
+            if (list.Count > 0)
+            {
+                (ids, boxes) = list[^1];
+                list.RemoveAt(list.Count - 1);
+            }
+            else
+            {
+                ids = new uint[size];
+                boxes = new Vector128<float>[size];
+            }
+            bucket.ids.AsSpan(0, bucket.count).CopyTo(ids);
+            bucket.boxes.AsSpan(0, bucket.count).CopyTo(boxes);
+        }
+        if (bucket.ids != null) (spares[SizeClass(bucket.ids.Length)] ??= new()).Add((bucket.ids, bucket.boxes));
+        bucket.ids = ids!;
+        bucket.boxes = boxes!;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static int SizeClass(int size) => BitOperations.Log2((uint)(size / Smallest));
 }

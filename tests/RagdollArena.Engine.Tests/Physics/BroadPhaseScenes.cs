@@ -23,6 +23,7 @@ public static class BroadPhaseScenes
         new("one body of overlapping pieces", OneBody, Shake),
         new("bodies and filters changed as it runs", w => { Floor(w); Ragdolls(w, 4, stacked: false); }, Change),
         new("an arena-wide floor, a long beam and a body sent far away", Wide, FarAndBack),
+        new("filters and types changed on pieces that do not move", Still, ChangeStill),
     };
 
     private static void Floor(World w)
@@ -141,6 +142,63 @@ public static class BroadPhaseScenes
         {
             var b = w.CreateBody(new Vector2(-15f + i * 6f, 6f), 0f, BodyType.Dynamic);
             b.CreateCircle(0.5f, 1f);
+        }
+    }
+
+    /// <summary>
+    /// The floor, then a static ledge that the balls start in and fall through (its mask refuses them), then ragdolls.
+    /// </summary>
+    private static void Still(World w)
+    {
+        Floor(w);
+        var ledge = w.CreateBody(new Vector2(4f, 4f), 0f, BodyType.Static);
+        // Off while its fixture is made, so that its piece enters the broad phase with the mask already set.
+        ledge.Enabled = false;
+        ledge.CreateRectangle(4f, 0.4f, 1f, Vector2.Zero).CollidesWith = Category.All & ~Category.Cat1;
+        ledge.Enabled = true;
+        Ragdolls(w, 3, stacked: false);
+        for (int i = 0; i < 3; i++)
+        {
+            var b = w.CreateBody(new Vector2(3f + i * 0.8f, 4.1f), 0f, BodyType.Dynamic);
+            b.CreateCircle(0.3f, 1f);
+        }
+    }
+
+    /// <summary>The floor and the ledge never move: only the changes to them tell that parts and balls meet them again.</summary>
+    private static void ChangeStill(World w, int step)
+    {
+        Shake(w, step);
+        var floor = w.BodyList[0].FixtureList;
+        var ledge = w.BodyList[1];
+        switch (step)
+        {
+            case 2:
+                // The balls, still in the ledge, are pushed out of it.
+                ledge.FixtureList[0].CollidesWith = Category.All;
+                break;
+            case 20:
+                foreach (var f in floor) f.CollidesWith = Category.All & ~PartLayer;
+                break;
+            case 23:
+                foreach (var f in floor) f.CollidesWith = Category.All;
+                break;
+            case 50:
+                // Ragdoll 0's own group: it sinks into the floor until the group is gone.
+                foreach (var f in floor) f.CollisionGroup = -1;
+                break;
+            case 53:
+                foreach (var f in floor) f.CollisionGroup = 0;
+                break;
+            case 80:
+                ledge.BodyType = BodyType.Kinematic;
+                break;
+            case 110:
+                ledge.FixtureList[0].CollidesWith = PartLayer;
+                break;
+            case 113:
+                ledge.FixtureList[0].CollidesWith = Category.All;
+                ledge.BodyType = BodyType.Static;
+                break;
         }
     }
 
