@@ -1,5 +1,6 @@
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Modes;
 using RagdollArena.Game.UI;
 
@@ -21,6 +22,8 @@ public sealed class ControlsHint : KeyListener
     /// <summary>Per <see cref="InputKind"/>: the title, and the lines.</summary>
     public string[] titles = [];
     public string[][] linesByKind = [];
+    /// <summary>Whose keys the keyboard lines' "arrow keys" are: player 1's aim, or player 2's in a two-player fight.</summary>
+    public ControlAction rightHand = ControlAction.AimUp;
 
     private GameObject? returnTo, reopen;
     private int skillsAtShow;
@@ -91,6 +94,7 @@ public sealed class ControlsHint : KeyListener
         int k = (int)kind;
         if (title != null && k < titles.Length) title.text = titles[k];
         var text = k < linesByKind.Length ? linesByKind[k] : [];
-        for (int i = 0; i < lines.Length; i++) lines[i].text = i < text.Length ? text[i] : "";
+        for (int i = 0; i < lines.Length; i++)
+            lines[i].text = i >= text.Length ? "" : kind == InputKind.Keys ? KeyHelpLabel.Fill(text[i], rightHand, KeyBindings.current) : text[i];
     }
 }

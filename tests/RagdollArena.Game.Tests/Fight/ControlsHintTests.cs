@@ -4,6 +4,7 @@ using RagdollArena.Engine.Rendering;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Hud;
 using RagdollArena.Game.Content.Scenes;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Core;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.Modes;
@@ -88,6 +89,20 @@ public sealed class ControlsHintTests
         Press(f, ControlsHintCard.GotIt);
         Assert.False(Hint.isShown);
         Assert.Equal(1, Prefs.GetInt(ControlsHint.SeenTwoPlayersKey));
+    }
+
+    [Theory]
+    [InlineData(TargetScene.OnePlayerMode, ControlAction.AimLeft, "I A S D: move and jump", "Aim and swing: Up arrow, J, Down arrow, Right arrow")]
+    [InlineData(TargetScene.TwoPlayerMode, ControlAction.Player2Left, "Player 1: I A S D move and aim", "Player 2: Up arrow, J, Down arrow, Right arrow")]
+    public void The_keyboard_hint_names_the_keys_bound_now(TargetScene mode, ControlAction rightLeft, string moveLine, string rightLine)
+    {
+        using var f = new FightHost(mode, beforeLoad: () =>
+        {
+            Assert.True(KeyBindings.current.TryBind(ControlAction.MoveUp, "I", out _));
+            Assert.True(KeyBindings.current.TryBind(rightLeft, "J", out _));
+        }).Load();
+        f.host.RunFrames(1);
+        Assert.Equal([moveLine, rightLine], Shown(Hint)[1..3]);
     }
 
     private static RectF Grown(RectF r, float by) => new(r.x - by, r.y - by, r.width + 2f * by, r.height + 2f * by);

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.UI;
+using RagdollArena.Game.Controls;
 using RagdollArena.Game.Fight;
 using RagdollArena.Game.UI;
 
@@ -16,9 +17,10 @@ public static class ControlsHintCard
     /// <summary>Titles per <see cref="InputKind"/>: keys, pad, mouse.</summary>
     public static readonly string[] Titles = ["CONTROLS: KEYBOARD", "CONTROLS: GAMEPAD", "CONTROLS: MOUSE"];
 
+    /// <summary>Per <see cref="InputKind"/>, the lines; the keyboard's name the default keys, and show the keys bound now.</summary>
     public static readonly string[][] OnePlayer =
     [
-        ["W A S D: move and jump", "Arrow keys: aim and swing", "Let go of the arrows: skill", "Esc: pause"],
+        ["W A S D: move and jump", "Aim and swing: arrow keys", "Let go of the aim keys: skill", "Esc: pause"],
         ["Left stick: move and jump", "Right stick: aim and swing", "Let go of the right stick: skill", "Start: pause"],
         ["Drag on the left half: move and jump", "Drag on the right half: aim and swing", "Let go of the aim drag: skill",
             "The button at the top left: pause"],
@@ -27,7 +29,7 @@ public static class ControlsHintCard
     /// <summary>Each player has one stick that moves and aims.</summary>
     public static readonly string[][] TwoPlayers =
     [
-        ["Player 1: W A S D move and aim", "Player 2: the arrow keys", "Let go of your keys: skill", "Esc: pause"],
+        ["Player 1: W A S D move and aim", "Player 2: arrow keys", "Let go of your keys: skill", "Esc: pause"],
         ["Player 1: the first pad", "Player 2: the second pad", "Let go of your stick: skill", "Start: pause"],
         ["Player 1: drag on the left half", "Player 2: drag on the right half", "Let go of your drag: skill",
             "The button at the top left: pause"],
@@ -56,6 +58,7 @@ public static class ControlsHintCard
         hint.card = card.gameObject;
         hint.titles = Titles;
         hint.linesByKind = twoPlayers ? TwoPlayers : OnePlayer;
+        hint.rightHand = twoPlayers ? ControlAction.Player2Up : ControlAction.AimUp;
         hint.title = UiKit.Label(card, "", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(480f, 36f), 27f, UiKit.Gold);
         hint.title.bold = true;
         var text = new Color(0xE6, 0xEA, 0xF8);
