@@ -35,13 +35,18 @@ public sealed class ChangeWeapon : Behaviour
 
     private IEnumerator Coundown()
     {
-        var step = new WaitForSeconds(coundown / FillSteps);
+        yield return EmptyRing(fillImage, new WaitForSeconds(coundown / FillSteps));
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>An offer's ring emptying from full, a step of <see cref="FillSteps"/> every <paramref name="step"/>; both offers run it.</summary>
+    internal static IEnumerator EmptyRing(UIImage? fill, WaitForSeconds step)
+    {
         for (int i = 1; i <= FillSteps; i++)
         {
-            if (fillImage != null) fillImage.fillAmount = 1f - (float)i / FillSteps;
+            if (fill != null) fill.fillAmount = 1f - (float)i / FillSteps;
             yield return step;
         }
-        gameObject.SetActive(false);
     }
 
     public void HideChangeWeapon() => gameObject.SetActive(false);

@@ -50,11 +50,7 @@ public sealed class ChangeWeapon1vs1 : Behaviour
         while (true)
         {
             if (!RandomWeaponIndex()) yield break;
-            for (int i = 1; i <= ChangeWeapon.FillSteps; i++)
-            {
-                if (fillImage != null) fillImage.fillAmount = 1f - (float)i / ChangeWeapon.FillSteps;
-                yield return step;
-            }
+            yield return ChangeWeapon.EmptyRing(fillImage, step);
             if (fillImage != null) fillImage.fillAmount = 1f;
         }
     }

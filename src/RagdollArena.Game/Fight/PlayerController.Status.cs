@@ -19,8 +19,7 @@ public sealed partial class PlayerController
     /// </summary>
     public void OnStun(float time)
     {
-        if (stunWait == null || stunWait.seconds != time) stunWait = new WaitForSeconds(time);
-        if (!RunAfter(stunWait, endStun ??= EndStun)) return;
+        if (!RunAfter(WaitForSeconds.Kept(ref stunWait, time), endStun ??= EndStun)) return;
         stunEffect?.Play();
         SetBodyType(listRg, RigidbodyType2D.Static);
         SetBodyType(_listWeaponRg, RigidbodyType2D.Static);

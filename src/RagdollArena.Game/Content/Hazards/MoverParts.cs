@@ -2,12 +2,13 @@ using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
 using RagdollArena.Engine.Physics;
 using RagdollArena.Engine.Rendering;
+using RagdollArena.Game.Content.Effects;
 using RagdollArena.Game.Content.Fighters;
 using RagdollArena.Game.Fight;
 
 namespace RagdollArena.Game.Content.Hazards;
 
-/// <summary>What the platform and pick-up builders share: the solid root, its pictures and its particle effects.</summary>
+/// <summary>What the platform and pick-up builders share: the solid root, its pictures and its child objects.</summary>
 internal static class MoverParts
 {
     // The arenas use these builders, so the terrain's drawing order and scale are repeated here rather than read.
@@ -59,11 +60,5 @@ internal static class MoverParts
         return sr;
     }
 
-    public static GameObject Child(Transform parent, string name, Vector2 at)
-    {
-        var go = new GameObject(name) { layer = parent.gameObject.layer };
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(at, 0f);
-        return go;
-    }
+    public static GameObject Child(Transform parent, string name, Vector2 at) => EffectParts.Object(name, parent, at);
 }

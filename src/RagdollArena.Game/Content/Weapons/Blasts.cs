@@ -178,13 +178,7 @@ public static class Blasts
         return go;
     });
 
-    private static GameObject Child(GameObject parent, string name, Vector2 local)
-    {
-        var go = new GameObject(name) { layer = parent.layer };
-        go.transform.SetParent(parent.transform, false);
-        go.transform.localPosition = new Vector3(local, 0f);
-        return go;
-    }
+    private static GameObject Child(GameObject parent, string name, Vector2 local) => EffectParts.Object(name, parent.transform, local);
 
     /// <summary>A circle that adds no mass to the body it joins unless the caller gives it density.</summary>
     private static CircleCollider2D Circle(GameObject go, float radius, bool trigger, int group)

@@ -164,12 +164,7 @@ public static class SpellProjectiles
         return go;
     }
 
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name) { layer = parent.layer };
-        go.transform.SetParent(parent.transform, false);
-        return go;
-    }
+    private static GameObject Child(GameObject parent, string name) => EffectParts.Object(name, parent.transform, Vector2.Zero);
 
     /// <summary>
     /// A light body that flies where its velocity takes it, untouched by gravity. Dynamic, not kinematic, so its trigger
