@@ -62,18 +62,8 @@ internal sealed class ShapeSink
     /// </summary>
     public void Remake(int i, Shape target)
     {
-        var p = pieces[i];
-        if (p.type == ShapeType.Circle)
-        {
-            target.Radius = p.radius;
-            ((CircleShape)target).Position = p.centre;
-            target.Density = 1f;
-        }
-        else
-        {
-            target.Density = 1f;
-            ((PolygonShape)target).Vertices = p.outline;
-        }
+        Write(pieces[i], target);
+        target.Density = 1f;
     }
 
     /// <summary>Whether the gathered outlines match the fixtures' shapes one for one, kind for kind.</summary>
@@ -92,13 +82,17 @@ internal sealed class ShapeSink
         {
             var target = fixtures[i].Shape;
             queries.Forget(target);
-            var p = pieces[i];
-            if (p.type == ShapeType.Circle)
-            {
-                target.Radius = p.radius;
-                ((CircleShape)target).Position = p.centre;
-            }
-            else ((PolygonShape)target).Vertices = p.outline;
+            Write(pieces[i], target);
         }
+    }
+
+    private static void Write(in Piece p, Shape target)
+    {
+        if (p.type == ShapeType.Circle)
+        {
+            target.Radius = p.radius;
+            ((CircleShape)target).Position = p.centre;
+        }
+        else ((PolygonShape)target).Vertices = p.outline;
     }
 }
