@@ -282,11 +282,7 @@ public sealed class DailyMissionTests : IDisposable
         // The page opens on the frame after the pointer comes up, two frames after the press.
         h.RunRealTimeTo(14 * 60 + 58.5 - 2 / 60.0);
         h.host.runtime.MakeCurrent();
-        var at = UIRectUtility.WorldToScreenPoint(missions.transform.position);
-        EventSystem.current.PointerDown(1, at);
-        h.host.RunFrames(1);
-        EventSystem.current.PointerUp(1, at);
-        h.host.RunFrames(1);
+        h.Click(missions);
         var row = h.Row(9);
         Assert.Equal("14:59", row.currentProcessText!.text);
         Assert.False(Claimable(row));

@@ -101,19 +101,8 @@ public static class ServiceCards
     }
 
     /// <summary>A hidden full-screen root that covers and blocks the game, with a panel in its middle.</summary>
-    private static (UIRect root, UIRect panel) Frame(Component canvas, string name, Vector2 size)
-    {
-        var root = UiKit.Stretch(name, canvas);
-        root.gameObject.SetActive(false);
-        var cover = root.gameObject.AddComponent<UIImage>();
-        cover.sprite = "white";
-        cover.color = Palette.WithAlpha(Palette.NightTop, 0.94f);
-        var panel = UiKit.Rect("Panel", root, Centre, Vector2.Zero, size);
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
-        return (root, panel);
-    }
+    private static (UIRect root, UIRect panel) Frame(Component canvas, string name, Vector2 size) =>
+        UiKit.DimmedPanel(canvas, name, size, Palette.WithAlpha(Palette.NightTop, 0.94f));
 
     private static UIRect Page(UIRect panel, string name, string title, string line)
     {

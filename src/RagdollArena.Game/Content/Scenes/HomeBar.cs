@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
+using RagdollArena.Engine.Rendering.Art;
 using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.Art;
 using RagdollArena.Game.Content.UI;
@@ -37,11 +38,8 @@ internal static class HomeBar
 
     private static MainButton Button(UIImage bar, string caption, string icon, float x, Action onClick)
     {
-        var button = UiKit.Button(bar, "", Centre, new Vector2(x, 0f), ButtonSize, onClick, RestSprite);
-        button.gameObject.name = caption;
+        var button = UiKit.Button(bar, caption, Centre, new Vector2(x, 0f), ButtonSize, onClick, RestSprite);
         var label = button.GetComponentInChildren<UILabel>(includeInactive: true)!;
-        label.text = caption;
-        label.color = Color.White;
         label.outlineWidth = 3f;
         label.fontSize = 30f;
         label.rectTransform.anchoredPosition = new Vector2(26f, 0f);
@@ -69,7 +67,7 @@ internal static class HomeBar
         game.goldText.bold = true;
         UiKit.Image(header, "ruby", new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(42f, 42f)).raycastTarget = false;
         game.rubyText = UiKit.Label(header, "0", new Vector2(0f, 0.5f), new Vector2(270f, 0f), new Vector2(110f, 44f), 30f,
-            new Color(0xE0, 0x24, 0x5E), UITextAlignment.Left);
+            Palette.Ruby, UITextAlignment.Left);
         game.rubyText.bold = true;
         var counts = header.gameObject.AddComponent<CurrencyHeader>();
         (counts.goldText, counts.rubyText) = (game.goldText, game.rubyText);

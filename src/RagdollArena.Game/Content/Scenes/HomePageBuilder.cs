@@ -76,10 +76,8 @@ internal static class HomePageBuilder
     /// <summary>A round blue button with an icon over a small caption.</summary>
     private static UIButton IconButton(UIRect page, string caption, string icon, Vector2 at, Action onClick)
     {
-        var button = UiKit.Button(page, "", Centre, at, IconSize, onClick, "button_blue");
-        button.gameObject.name = caption;
+        var button = UiKit.Button(page, caption, Centre, at, IconSize, onClick, "button_blue");
         var label = button.GetComponentInChildren<UILabel>(includeInactive: true)!;
-        label.text = caption;
         label.fontSize = 20f;
         label.rectTransform.anchoredPosition = new Vector2(0f, -34f);
         label.rectTransform.sizeDelta = new Vector2(IconSize.X, 26f);

@@ -1,9 +1,7 @@
 using Microsoft.Xna.Framework;
 using RagdollArena.Engine;
-using RagdollArena.Engine.UI;
 using RagdollArena.Game.Content.UI;
 using RagdollArena.Game.UI;
-using Camera = RagdollArena.Engine.Rendering.Camera;
 
 namespace RagdollArena.Game.Content.Scenes;
 
@@ -15,11 +13,7 @@ public static class LogoScene
 
     public static void Build(Scene scene)
     {
-        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        var canvas = UiKit.Canvas("LogoUI");
-        var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<UIImage>();
-        backdrop.sprite = "bg_sky";
-        backdrop.raycastTarget = false;
+        var canvas = MenuScreen.Build("LogoUI", music: false);
         GameLogo.Build(canvas, new Vector2(0f, 20f));
         var splash = canvas.gameObject.AddComponent<SplashScreen>();
         splash.seconds = Seconds;

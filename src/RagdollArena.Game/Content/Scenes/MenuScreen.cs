@@ -8,10 +8,11 @@ namespace RagdollArena.Game.Content.Scenes;
 /// <summary>What every menu screen stands on: the camera, the menu music and a canvas over the night backdrop.</summary>
 internal static class MenuScreen
 {
-    public static Canvas Build(string canvasName)
+    /// <param name="music">false for a screen without the menu music (the opening logo)</param>
+    public static Canvas Build(string canvasName, bool music = true)
     {
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        SceneSound.Build(SceneSound.MenuTracks);
+        if (music) SceneSound.Build(SceneSound.MenuTracks);
         var canvas = UiKit.Canvas(canvasName);
         var backdrop = UiKit.Stretch("Backdrop", canvas).gameObject.AddComponent<UIImage>();
         backdrop.sprite = "bg_sky";

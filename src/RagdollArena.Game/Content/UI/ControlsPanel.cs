@@ -43,14 +43,7 @@ public static class ControlsPanel
 
     public static ControlsMenu Build(Transform root)
     {
-        var screen = UiKit.Stretch("ControlsPanel", root);
-        var dim = screen.gameObject.AddComponent<UIImage>();
-        dim.sprite = "white";
-        dim.color = new Color(0, 0, 0, 170);
-        var panel = UiKit.Rect("Panel", screen, Centre, Vector2.Zero, new Vector2(1200f, 660f));
-        var frame = panel.gameObject.AddComponent<UIImage>();
-        frame.sprite = "panel";
-        frame.sliced = true;
+        var (screen, panel) = UiKit.DimmedPanel(root, "ControlsPanel", new Vector2(1200f, 660f), dim: 170);
         UiKit.Label(panel, "CONTROLS", new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(600f, 60f), 44f).bold = true;
 
         var menu = screen.gameObject.AddComponent<ControlsMenu>();
@@ -72,7 +65,6 @@ public static class ControlsPanel
             menu.ResetToDefaults, "button_blue");
         UiKit.Button(panel, "Back", new Vector2(0.5f, 0f), new Vector2(170f, 52f), new Vector2(220f, 66f), menu.Close);
         UiKit.FocusScope(panel, rows[0]);
-        screen.gameObject.SetActive(false);
         return menu;
     }
 

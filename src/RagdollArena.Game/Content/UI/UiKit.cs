@@ -77,13 +77,17 @@ public static class UiKit
     /// A hidden full-screen root that dims what is under it and takes its presses, with a framed panel of
     /// <paramref name="size"/> in its middle.
     /// </summary>
-    public static (UIRect screen, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size, byte dim = 150)
+    public static (UIRect screen, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size, byte dim = 150) =>
+        DimmedPanel(parent, name, size, new Color((byte)0, (byte)0, (byte)0, dim));
+
+    /// <summary>As the other <see cref="DimmedPanel(Component, string, Vector2, byte)"/>, with the screen under it covered in <paramref name="shade"/>.</summary>
+    public static (UIRect screen, UIRect panel) DimmedPanel(Component parent, string name, Vector2 size, Color shade)
     {
         var screen = Stretch(name, parent);
         screen.gameObject.SetActive(false);
-        var shade = screen.gameObject.AddComponent<UIImage>();
-        shade.sprite = "white";
-        shade.color = new Color((byte)0, (byte)0, (byte)0, dim);
+        var cover = screen.gameObject.AddComponent<UIImage>();
+        cover.sprite = "white";
+        cover.color = shade;
         var panel = Rect("Panel", screen, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var frame = panel.gameObject.AddComponent<UIImage>();
         frame.sprite = "panel";
